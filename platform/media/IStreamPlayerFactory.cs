@@ -1,0 +1,23 @@
+namespace Vantara.Platform.Media;
+
+/// <summary>How much of a stream is loaded ahead, at least and at most, and how much it takes to play on after a stall.</summary>
+public sealed record StreamBuffers(TimeSpan Min, TimeSpan Max, TimeSpan ForPlayback, TimeSpan AfterRebuffer)
+{
+    /// <summary>Suits a broadband connection.</summary>
+    public static StreamBuffers Default { get; } =
+        new(TimeSpan.FromSeconds(3), TimeSpan.FromSeconds(30), TimeSpan.FromSeconds(2.5), TimeSpan.Zero);
+}
+
+/// <summary>A stream to play: an http or https address, or a file's path or address.</summary>
+public sealed record StreamRequest(string Address)
+{
+    /// <summary>The buffer settings.</summary>
+    public StreamBuffers Buffers { get; init; } = StreamBuffers.Default;
+}
+
+/// <summary>Makes stream players. The host registers one with the engine's services.</summary>
+public interface IStreamPlayerFactory
+{
+    /// <summary>Starts loading the stream, paused. Whatever goes wrong reaches the listener as one error.</summary>
+    IStreamPlayer Open(StreamRequest request, IStreamPlayerListener listener);
+}
