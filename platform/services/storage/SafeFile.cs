@@ -1,0 +1,43 @@
+namespace Vantara.Platform.Services;
+
+/// <summary>Writes files so that a reader, or the next start after a crash, finds the old content or the new.</summary>
+public static class SafeFile
+{
+    /// <summary>Writes to a temporary file and renames it, making the folder if need be. Only its owner can read it.</summary>
+    public static void Write(string path, ReadOnlySpan<byte> bytes)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var temporary = $"{path}.{Guid.NewGuid():N}.tmp";
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        try
+        {
+            using (var file = new FileStream(temporary, options))
+                file.Write(bytes);
+            File.Move(temporary, path, overwrite: true);
+        }
+        finally
+        {
+            File.Delete(temporary);
+        }
+    }
+
+    /// <summary>Whether an exception is the file system's refusal.</summary>
+    public static bool IsFailure(Exception exception) => exception is IOException or UnauthorizedAccessException;
+
+    /// <summary>Moves a file that cannot be read out of the way, for a person to look at, and logs one line.</summary>
+    internal static void SetAside(string path, EngineLog log)
+    {
+        var aside = path + ".damaged";
+        try
+        {
+            File.Move(path, aside, overwrite: true);
+            log.Warning($"{path} is damaged and was set aside as {Path.GetFileName(aside)}.");
+        }
+        catch (Exception exception) when (IsFailure(exception))
+        {
+            log.Warning($"{path} is damaged and could not be set aside: {exception.Message}");
+        }
+    }
+}
