@@ -1,0 +1,105 @@
+using System.Collections.Concurrent;
+using Vantara.Platform.Media.Relay;
+
+namespace Vantara.Platform.Media.Mpv;
+
+/// <summary>The life of one stream on the player's own thread: it opens what is needed, runs the decoder and tidies up.</summary>
+internal sealed class Playback
+{
+    private static readonly TimeSpan Heartbeat = TimeSpan.FromMilliseconds(250);
+
+    private readonly MpvPlayer _player;
+    private readonly StreamRequest _request;
+    private readonly Fetcher _fetcher;
+    private readonly ConcurrentQueue<Trouble> _troubles = new();
+    private bool _isNetworkSlow;
+
+    public Playback(MpvPlayer player, StreamRequest request, Network network)
+    {
+        (_player, _request) = (player, request);
+        _fetcher = new Fetcher(network, trouble =>
+        {
+            _troubles.Enqueue(trouble);
+            player.Changed.Set();
+        });
+    }
+
+    public void Run(Task<MpvCore> warm)
+    {
+        using var leaving = new CancellationTokenSource();
+        try
+        {
+            _player.ReportState(StreamState.Buffering);
+            var opening = StreamSource.OpenAsync(_request.Address, _fetcher, leaving.Token);
+            using var mpv = warm.GetAwaiter().GetResult();
+            using var renderer = new FrameRenderer(mpv, _player.Frames);
+            if (Await(opening) is { } source)
+                Play(mpv, renderer, source);
+        }
+        catch (StreamException e)
+        {
+            _player.Fail(e.Message);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            _player.Fail(StreamErrors.LibraryMissing);
+        }
+        catch (Exception e)
+        {
+            _player.Log.Exception(e);
+            _player.Fail(StreamErrors.Load);
+        }
+        leaving.Cancel();
+    }
+
+    private StreamSource? Await(Task<StreamSource> opening)
+    {
+        opening.ContinueWith(_ => _player.Changed.Set(), TaskContinuationOptions.ExecuteSynchronously);
+        while (!_player.IsOver && !opening.IsCompleted)
+        {
+            if (_troubles.TryDequeue(out var trouble))
+                _player.Fail(trouble.Message);
+            _player.Changed.Wait(Heartbeat);
+        }
+        return _player.IsOver ? null : opening.GetAwaiter().GetResult();
+    }
+
+    private void Play(MpvCore mpv, FrameRenderer renderer, StreamSource source)
+    {
+        using var relay = new RelayServer(source.ServeAsync);
+        var decoder = new Decoder(mpv, renderer, _player, source, source.Input(relay.Root));
+        var watchdog = new Watchdog();
+        decoder.Start(_request.Buffers);
+        while (!_player.IsOver)
+        {
+            decoder.Step();
+            watchdog.Observe(_player, isExcused: _fetcher.IsBusy);
+            while (_troubles.TryDequeue(out var trouble))
+                Weigh(trouble, decoder, watchdog);
+            if (watchdog.IsStuck)
+                _player.Fail(StreamErrors.Load);
+            WatchNetworkSpeed();
+            _player.Changed.Wait(Heartbeat);
+        }
+        mpv.Command("stop");
+    }
+
+    // A failing fetch ends the stream only once the viewer is waiting for it. One from before a seek is merely in the
+    // way: libmpv cannot seek while it waits for bytes, so the stream is opened afresh.
+    private void Weigh(Trouble trouble, Decoder decoder, Watchdog watchdog)
+    {
+        if (decoder.IsSeekingSince(trouble.Since))
+            decoder.Load();
+        else if (_player.State == StreamState.Buffering && (!decoder.HasStarted || watchdog.IsWaiting))
+            _player.Fail(trouble.Message);
+    }
+
+    private void WatchNetworkSpeed()
+    {
+        var speed = _fetcher.IsBusy || _isNetworkSlow ? _fetcher.Meter.SettledEstimate : null;
+        var isSlow = speed < _player.MinimalNetworkSpeed;
+        if (isSlow && !_isNetworkSlow)
+            _player.ReportSlowNetwork(speed!.Value);
+        _isNetworkSlow = isSlow;
+    }
+}
