@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using Kestrel.Testing;
 using Kestrel.Testing.Media;
 using Vantara.Platform.Media;
 using Vantara.Platform.Media.Mpv;
@@ -14,14 +15,14 @@ internal sealed class Viewing : IStreamPlayerListener, IDisposable
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
     private static readonly Lazy<NumberedFilms> _films = new(MakeFilms);
 
-    private readonly Engine _engine = new(null!, new AppInfo("", "", ""), TimeProvider.System);
+    private readonly TestHost _host = new();
     private readonly IStreamPlayerFactory _factory;
 
     private Viewing(Func<Engine, IStreamPlayerFactory> makeFactory)
     {
-        _factory = makeFactory(_engine);
-        _engine.Services.Set(_factory);
-        _engine.Log.Written += entry => Errors.Enqueue(entry.Message);
+        _factory = makeFactory(_host.Engine);
+        _host.Engine.Services.Set(_factory);
+        _host.Engine.Log.Written += entry => Errors.Enqueue(entry.Message);
     }
 
     public static NumberedFilms Films => _films.Value;
@@ -88,7 +89,7 @@ internal sealed class Viewing : IStreamPlayerListener, IDisposable
         while (!condition())
         {
             Assert.True(waited.Elapsed < Patience, $"Stuck at {Player.Position} after [{string.Join(", ", States)}], frame {FrameNumber}");
-            _engine.RunFrame();
+            _host.Step();
             Thread.Sleep(2);
         }
     }
@@ -113,7 +114,7 @@ internal sealed class Viewing : IStreamPlayerListener, IDisposable
 
     public void Dispose()
     {
-        _engine.Dispose();
+        _host.Dispose();
         Server.Dispose();
     }
 
