@@ -3,9 +3,12 @@ namespace Vantara.Platform.Services;
 /// <summary>What the clients that talk to a service in the background have in common. Their waits are in real time.</summary>
 internal static class ServiceLine
 {
-    public static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(15);
-
     private const int MaxDoublings = 5;
+    private static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(15);
+
+    /// <summary>A proxy cannot reach this machine's loopback, so a service there is called directly.</summary>
+    public static HttpClient ClientFor(string? address) =>
+        new(new SocketsHttpHandler { UseProxy = ParseAddress(address)?.IsLoopback != true }) { Timeout = RequestTimeout };
 
     /// <summary>Null, which switches the service off, for anything but an http or https address.</summary>
     public static Uri? ParseAddress(string? address) =>

@@ -24,7 +24,7 @@ public sealed class AnalyticsClient(string? address, Func<DateTimeOffset> clock,
     private readonly string _run = Guid.NewGuid().ToString("N");
     private readonly JObject _userProperties = [];
     private readonly CancellationTokenSource _closing = new();
-    private readonly HttpClient _http = new() { Timeout = ServiceLine.RequestTimeout };
+    private readonly HttpClient _http = ServiceLine.ClientFor(address);
     private readonly Channel<JObject> _queue =
         Channel.CreateBounded<JObject>(new BoundedChannelOptions(QueueCapacity) { FullMode = BoundedChannelFullMode.DropOldest });
 
@@ -125,7 +125,11 @@ public sealed class AnalyticsClient(string? address, Func<DateTimeOffset> clock,
     {
         while (await _queue.Reader.WaitToReadAsync())
         {
-            await ServiceLine.PauseAsync(GatherTime, _closing.Token);
+            if (_queue.Reader.Count < BatchSize)
+            {
+                await ServiceLine.PauseAsync(GatherTime, _closing.Token);
+            }
+
             if (!await SendUntilSettledAsync(TakeBatch(apiKey)))
             {
                 return;

@@ -16,7 +16,7 @@ public sealed class PushClient(string? address, string? storedToken = null) : IP
     private static readonly TimeSpan SilenceLimit = TimeSpan.FromSeconds(60);
 
     private readonly Uri? _address = ServiceLine.ParseAddress(address?.TrimEnd('/') + "/");
-    private readonly HttpClient _http = new() { Timeout = ServiceLine.RequestTimeout };
+    private readonly HttpClient _http = ServiceLine.ClientFor(address);
     private readonly SemaphoreSlim _registering = new(1);
     private readonly CancellationTokenSource _closing = new();
 
