@@ -18,7 +18,8 @@ internal static class ServiceLine
     public static bool IsFailure(Exception error) =>
         error is HttpRequestException or IOException or OperationCanceledException or ObjectDisposedException;
 
-    public static TimeSpan Backoff(TimeSpan first, int earlierFailures) => first * (1 << Math.Min(earlierFailures, MaxDoublings));
+    public static TimeSpan Backoff(TimeSpan first, int earlierFailures) =>
+        first * (1 << Math.Min(earlierFailures, MaxDoublings));
 
     /// <summary>Waits, and ends early without an exception when the client closes.</summary>
     public static async Task PauseAsync(TimeSpan length, CancellationToken closing) =>

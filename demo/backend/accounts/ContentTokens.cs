@@ -21,7 +21,8 @@ internal sealed class ContentTokens(Signer signer, DemoBackendOptions options)
             && string.CompareOrdinal(Stamp(options.Clock.GetUtcNow()), until) < 0;
     }
 
-    private static string Stamp(DateTimeOffset time) => time.UtcDateTime.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+    private static string Stamp(DateTimeOffset time) =>
+        time.UtcDateTime.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
 
     private string Signature(string start, string until) => signer.Sign($"content {start} {until}");
 }

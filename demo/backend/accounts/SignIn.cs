@@ -11,7 +11,7 @@ internal sealed record SessionRequest([property: JsonPropertyName("session_id")]
 internal sealed record LogoutRequest(
     [property: JsonPropertyName("session_id")] string? SessionId, [property: JsonPropertyName("gigya_id")] string? ViewerId);
 
-/// <summary>Sign-in, session renewal and log-out. The first two tell a refusal in the body of a 200, where the app looks.</summary>
+/// <summary>Sign-in, session renewal and log-out. The first two refuse in the body of a 200, where the app looks.</summary>
 internal sealed class SignIn(Accounts accounts, Sessions sessions)
 {
     private const int InvalidLogin = 403042;

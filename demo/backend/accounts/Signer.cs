@@ -27,7 +27,8 @@ internal sealed class Signer
 
     /// <summary>Compares in a time that does not tell how much of a secret was guessed.</summary>
     public static bool Same(string secret, string? guess) =>
-        guess is not null && CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(secret), Encoding.UTF8.GetBytes(guess));
+        guess is not null
+        && CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(secret), Encoding.UTF8.GetBytes(guess));
 
     public string Sign(string text) =>
         Convert.ToHexStringLower(HMACSHA256.HashData(_key, Encoding.UTF8.GetBytes(text)).AsSpan(0, SignatureBytes));

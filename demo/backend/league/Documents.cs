@@ -5,7 +5,7 @@ using System.Text.Json.Nodes;
 
 namespace Kestrel.Demo.Backend;
 
-/// <summary>The app configuration, the content menu and the schedule. Tests can replace any of them while the backend runs.</summary>
+/// <summary>The app configuration, the content menu and the schedule. Tests can replace them at any time.</summary>
 public sealed class Documents
 {
     private const string SurveyMapKey = "Survey_EventSurveyMap";

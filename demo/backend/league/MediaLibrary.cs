@@ -24,7 +24,7 @@ public sealed partial class MediaLibrary
     /// <summary>The address of a file of the media folder, without the token that it needs.</summary>
     public string AddressOf(string file) => $"{_address}/{file}";
 
-    /// <summary>Serves this text as the file, which is named by its address or its path in the folder and need not exist.</summary>
+    /// <summary>Serves this text as the file, named by its address or its path in the folder. It need not exist.</summary>
     public void Replace(string file, string text) => Replace(file, Encoding.UTF8.GetBytes(text));
 
     public void Replace(string file, byte[] bytes) => _replacements[FileOf(file)] = bytes;

@@ -4,8 +4,8 @@ using System.Text.Json;
 namespace Kestrel.Demo.Backend;
 
 /// <summary>
-/// Writes the content menu and the schedule. The season moves with the clock, a week at a time: the latest filmed week is always the
-/// one just played.
+/// Writes the content menu and the schedule. The season moves with the clock, a week at a time: the latest filmed week is
+/// always the one just played.
 /// </summary>
 internal sealed class Menus(Catalogue catalogue, DateTimeOffset now)
 {

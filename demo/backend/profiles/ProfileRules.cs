@@ -39,7 +39,8 @@ internal static class ProfileRules
     public static Profile WithCompletedSurvey(Profile profile, IReadOnlyList<string> gameIds, DateTime now)
     {
         var completed = gameIds.Select(gameId => new SurveyEntry(gameId, SurveyStage.Completed, 0, now));
-        return Stamped(profile with { SurveyTracking = Join(profile.SurveyTracking, completed, entry => entry.GameId, Further) });
+        var surveys = Join(profile.SurveyTracking, completed, entry => entry.GameId, Further);
+        return Stamped(profile with { SurveyTracking = surveys });
     }
 
     private static T Later<T>(T stored, T posted) where T : IProfileItem => stored.Modified > posted.Modified ? stored : posted;
@@ -70,8 +71,9 @@ internal static class ProfileRules
     {
         IProfileItem[] items =
         [
-            profile.CameraTutorialDone, profile.GameTutorialDone, profile.HideScore, profile.BackgroundMusic, profile.PreflightMode,
-            profile.PreflightAccess, .. profile.WatchDuration, .. profile.Questionnaire, .. profile.SurveyTracking,
+            profile.CameraTutorialDone, profile.GameTutorialDone, profile.HideScore, profile.BackgroundMusic,
+            profile.PreflightMode, profile.PreflightAccess,
+            .. profile.WatchDuration, .. profile.Questionnaire, .. profile.SurveyTracking,
         ];
         return profile with { Updated = items.Max(item => item.Modified) };
     }

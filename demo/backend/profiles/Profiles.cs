@@ -65,6 +65,6 @@ public sealed class Profiles
             ? shelf
             : new Shelf(new Profile { ViewerId = viewer.Id }, []);
 
-    /// <param name="SurveysOffered">When we first heard of each game's survey entry; reminders and expiry count from then.</param>
+    /// <param name="SurveysOffered">When each game's survey was first seen; reminders and expiry count from then.</param>
     private sealed record Shelf(Profile Profile, Dictionary<string, DateTime> SurveysOffered);
 }

@@ -15,7 +15,8 @@ public abstract record Fault
     public static Fault Empty { get; } = Answer("");
 
     /// <summary>Answers 200 with bytes that are no JSON, text, picture or stream.</summary>
-    public static Fault Garbage { get; } = new Reply(200, [.. "{\"<"u8, .. Enumerable.Range(0, 512).Select(n => (byte)(n * 151))]);
+    public static Fault Garbage { get; } =
+        new Reply(200, [.. "{\"<"u8, .. Enumerable.Range(0, 512).Select(n => (byte)(n * 151))]);
 
     public static Fault Status(int status) => Answer("", status);
 

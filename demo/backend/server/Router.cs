@@ -57,7 +57,7 @@ internal sealed class Router(DemoBackend backend, ContentTokens contentTokens)
         }
         catch (JsonException)
         {
-            return Results.Text("The body is not the JSON that this address takes.", statusCode: StatusCodes.Status400BadRequest);
+            return Results.BadRequest();
         }
     }
 

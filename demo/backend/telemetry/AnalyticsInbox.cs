@@ -6,7 +6,8 @@ namespace Kestrel.Demo.Backend;
 /// <param name="Run">Names one run of the app.</param>
 /// <param name="Sequence">Counts the events of that run, from 1.</param>
 public sealed record AnalyticsEvent(
-    string Name, string Run, long Sequence, DateTimeOffset Time, string? UserId, JsonObject Properties, JsonObject UserProperties)
+    string Name, string Run, long Sequence, DateTimeOffset Time, string? UserId,
+    JsonObject Properties, JsonObject UserProperties)
 {
     /// <summary>A property's value as text; null when the event lacks it.</summary>
     public string? this[string property] => Properties[property]?.ToString();

@@ -52,7 +52,7 @@ public sealed class PushHub
     internal IResult OpenLine(HttpRequest request) =>
         _devices.GetValueOrDefault(request.Headers.Authorization.ToString()) ?? Results.Unauthorized();
 
-    /// <summary>As a result it is an answer without end: a message a line, and an empty line now and then as a sign of life.</summary>
+    /// <summary>Answers without end: a message a line, and an empty line now and then as a sign of life.</summary>
     private sealed class Device : IResult
     {
         private const int MaxWaitingMessages = 100;
@@ -62,8 +62,8 @@ public sealed class PushHub
 
         public string[] Topics { get; set; } = [];
 
-        public Channel<string> Outbox { get; } =
-            Channel.CreateBounded<string>(new BoundedChannelOptions(MaxWaitingMessages) { FullMode = BoundedChannelFullMode.DropOldest });
+        public Channel<string> Outbox { get; } = Channel.CreateBounded<string>(
+            new BoundedChannelOptions(MaxWaitingMessages) { FullMode = BoundedChannelFullMode.DropOldest });
 
         public void HangUp() => _line?.Cancel();
 

@@ -25,8 +25,8 @@ public sealed class AnalyticsClient(string? address, Func<DateTimeOffset> clock,
     private readonly JObject _userProperties = [];
     private readonly CancellationTokenSource _closing = new();
     private readonly HttpClient _http = ServiceLine.ClientFor(address);
-    private readonly Channel<JObject> _queue =
-        Channel.CreateBounded<JObject>(new BoundedChannelOptions(QueueCapacity) { FullMode = BoundedChannelFullMode.DropOldest });
+    private readonly Channel<JObject> _queue = Channel.CreateBounded<JObject>(
+        new BoundedChannelOptions(QueueCapacity) { FullMode = BoundedChannelFullMode.DropOldest });
 
     private Task? _delivery;
     private string? _userId;
@@ -175,8 +175,8 @@ public sealed class AnalyticsClient(string? address, Func<DateTimeOffset> clock,
                 Report($"the service answered {(int)answer.StatusCode}");
             }
 
-            return answer.StatusCode
-                is < HttpStatusCode.InternalServerError and not (HttpStatusCode.RequestTimeout or HttpStatusCode.TooManyRequests);
+            return answer.StatusCode is < HttpStatusCode.InternalServerError
+                and not (HttpStatusCode.RequestTimeout or HttpStatusCode.TooManyRequests);
         }
         catch (Exception error) when (ServiceLine.IsFailure(error))
         {

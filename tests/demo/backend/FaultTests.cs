@@ -47,7 +47,8 @@ public sealed class FaultTests : IDisposable
         Backend.Faults.Set(DemoEndpoint.Configuration, Fault.Stall);
         Backend.Faults.Set(DemoEndpoint.Page, Fault.Slow(TimeSpan.FromHours(1)));
         var (stalled, slow) = (_visitor.StatusOf(_visitor.ConfigUrl), _visitor.StatusOf(_visitor.Setting("faqUrl")));
-        await Eventually.True(() => Backend.Requests.Count(DemoEndpoint.Configuration) + Backend.Requests.Count(DemoEndpoint.Page) == 2);
+        await Eventually.True(() => Backend.Requests.Count(DemoEndpoint.Configuration) == 1);
+        await Eventually.True(() => Backend.Requests.Count(DemoEndpoint.Page) == 1);
         await _visitor.SignIn();
         Assert.False(slow.IsCompleted);
 

@@ -47,7 +47,8 @@ public sealed class LeagueTests : IDisposable
 
         Assert.Equal("B", (string?)session["group_id"]);
         Assert.Equal("irn-at-hbr|A:Normal|B:Highlights", await _visitor.Configured("ABTest_AlternateContent"));
-        Assert.Equal("irn-at-hbr:week-3|mes-at-sum:week-2|cda-at-fro:week-2", await _visitor.Configured("Survey_EventSurveyMap"));
+        Assert.Equal(
+            "irn-at-hbr:week-3|mes-at-sum:week-2|cda-at-fro:week-2", await _visitor.Configured("Survey_EventSurveyMap"));
     }
 
     [Fact]
@@ -91,5 +92,6 @@ public sealed class LeagueTests : IDisposable
         }
     }
 
-    private static List<DateTimeOffset> Starts(JsonArray games) => [.. games.Select(game => (DateTimeOffset)game!["startDate"]!)];
+    private static List<DateTimeOffset> Starts(JsonArray games) =>
+        [.. games.Select(game => (DateTimeOffset)game!["startDate"]!)];
 }

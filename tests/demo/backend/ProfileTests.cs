@@ -48,7 +48,11 @@ public sealed class ProfileTests : IAsyncLifetime
     public async Task Of_two_devices_items_the_later_wins_and_none_is_lost()
     {
         var (early, late) = (Now.AddHours(-2), Now.AddHours(-1));
-        await Exchange(new() { HideScore = new(true, late), WatchDuration = [new("a", "g", 10, late), new("b", "g", 20, early)] });
+        await Exchange(new()
+        {
+            HideScore = new(true, late),
+            WatchDuration = [new("a", "g", 10, late), new("b", "g", 20, early)],
+        });
 
         var merged = await Exchange(new()
         {
@@ -109,7 +113,7 @@ public sealed class ProfileTests : IAsyncLifetime
     [InlineData(SurveyStage.Opened, 48, SurveyStage.Opened)]
     [InlineData(SurveyStage.Opened, 168, SurveyStage.Expired)]
     [InlineData(SurveyStage.Completed, 168, SurveyStage.Completed)]
-    public async Task A_survey_left_alone_is_brought_up_twice_and_then_expires(SurveyStage stage, int hours, SurveyStage expected)
+    public async Task An_ignored_survey_is_brought_up_twice_and_expires(SurveyStage stage, int hours, SurveyStage expected)
     {
         var device = await Exchange(new() { SurveyTracking = [new("irn-at-hbr", stage, 0, Now)] });
         _visitor.Now += TimeSpan.FromHours(hours);

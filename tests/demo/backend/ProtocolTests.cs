@@ -26,7 +26,8 @@ public sealed class ProtocolTests : IDisposable
 
         var timeline = await _visitor.GetJson(content["timelineFileUrl"] + token);
         var camera = timeline["timelineData"]![0]!["gameSegment"]!["userSelectableCameras"]![0]!;
-        var headShot = await _visitor.Get(camera["headShotUrl"]!.ToString().Replace("{formatInstructions}", "w_700,h_500") + token);
+        var headShotUrl = camera["headShotUrl"]!.ToString().Replace("{formatInstructions}", "w_700,h_500");
+        var headShot = await _visitor.Get(headShotUrl + token);
         Assert.Equal("image/png", headShot.Content.Headers.ContentType?.MediaType);
 
         var part = await _visitor.Get(camera["mediaUrls"]!["high"] + token, range: "bytes=2-4");
@@ -47,9 +48,8 @@ public sealed class ProtocolTests : IDisposable
     {
         var answer = await _visitor.LogIn(userName, password);
 
-        Assert.Equal(
-            (accepted, admitted, preflight, errorCode),
-            ((bool)answer["Credentials"]!, (bool)answer["Betaflag"]!, (bool)answer["preflight_status"]!, (int)answer["error_code"]!));
+        Assert.Equal((accepted, errorCode), ((bool)answer["Credentials"]!, (int)answer["error_code"]!));
+        Assert.Equal((admitted, preflight), ((bool)answer["Betaflag"]!, (bool)answer["preflight_status"]!));
         Assert.Equal(admitted, (bool)(await _visitor.Renew(answer["session_id"]!.ToString()))["session_valid"]!);
     }
 

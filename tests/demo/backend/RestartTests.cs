@@ -21,7 +21,7 @@ public sealed class RestartTests : IDisposable
     {
         await _visitor.SignIn();
         var (settings, token) = (Backend.SettingsJson, await _visitor.ContentToken());
-        Backend.Profiles.Set(Backend.DemoAccount, new() { WatchDuration = [new("cut", "game", 41_000, _visitor.Now.UtcDateTime)] });
+        Backend.Profiles.Set(Backend.DemoAccount, new() { WatchDuration = [new("cut", "game", 41_000, DateTime.UnixEpoch)] });
 
         _visitor.Fixture.Restart();
 

@@ -34,7 +34,8 @@ internal sealed class Visitor : IDisposable
 
     public Task<JsonNode> LogIn(string username, string? password) => PostJson(Setting("loginUrl"), new { username, password });
 
-    public Task<JsonNode> Renew(string sessionId) => PostJson(Setting("sessionUrl"), new { session_id = sessionId, push_token = "" });
+    public Task<JsonNode> Renew(string sessionId) =>
+        PostJson(Setting("sessionUrl"), new { session_id = sessionId, push_token = "" });
 
     public async Task SignIn(Account? account = null)
     {

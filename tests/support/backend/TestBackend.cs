@@ -26,10 +26,12 @@ public sealed class TestBackend : IDisposable
     public DemoBackend Server { get; private set; }
 
     /// <summary>Serves the demo's real films.</summary>
-    public static TestBackend Start(Func<DemoBackendOptions, DemoBackendOptions>? adjust = null) => new(tinyMedia: false, adjust);
+    public static TestBackend Start(Func<DemoBackendOptions, DemoBackendOptions>? adjust = null) =>
+        new(tinyMedia: false, adjust);
 
     /// <summary>Serves <see cref="TinyMedia"/>, for tests that play nothing.</summary>
-    public static TestBackend StartTiny(Func<DemoBackendOptions, DemoBackendOptions>? adjust = null) => new(tinyMedia: true, adjust);
+    public static TestBackend StartTiny(Func<DemoBackendOptions, DemoBackendOptions>? adjust = null) =>
+        new(tinyMedia: true, adjust);
 
     /// <summary>Stops the backend and starts a new one on the same data, and on the same port unless that was taken.</summary>
     public void Restart()

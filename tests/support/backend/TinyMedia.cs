@@ -4,8 +4,8 @@ using System.Text.Json;
 namespace Kestrel.Testing;
 
 /// <summary>
-/// A media folder in the demo's shape and with its ids, a few bytes large. Timelines, captions and pictures are sound; the streams
-/// cannot be played.
+/// A media folder in the demo's shape and with its ids, a few bytes large. Timelines, captions and pictures are sound;
+/// the streams cannot be played.
 /// </summary>
 public static class TinyMedia
 {

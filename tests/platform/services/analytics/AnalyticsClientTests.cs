@@ -47,7 +47,8 @@ public sealed class AnalyticsClientTests : IDisposable
         await Eventually.True(() => Names.Count() == 2);
         var (tap, later) = (Backend.Analytics.Events[0], Backend.Analytics.Events[1]);
         var expected = """
-            {"Text":"a \"b\"","Long":1099511627776,"Float":0.1,"Flag":true,"Member":"Sunday","Nothing":null,"Ratio":null,"Rate":null}
+            {"Text":"a \"b\"","Long":1099511627776,"Float":0.1,"Flag":true,"Member":"Sunday",
+             "Nothing":null,"Ratio":null,"Rate":null}
             """;
         Assert.Equal(JsonNode.Parse(expected)!.ToJsonString(), tap.Properties.ToJsonString());
         Assert.Equal((Now, "first", "A"), (tap.Time, tap.UserId, (string?)tap.UserProperties["Group"]));

@@ -24,7 +24,8 @@ public sealed class PushClientTests : IDisposable
         Assert.Equal(["news"], Backend.Push.Topics);
 
         Backend.Push.Send(new("scores", "Final", "24-17"));
-        Backend.Push.Send(new("news", "Kick-off", "Two\nlines", "https://example.com", new Dictionary<string, string> { ["week"] = "4" }));
+        var data = new Dictionary<string, string> { ["week"] = "4" };
+        Backend.Push.Send(new("news", "Kick-off", "Two\nlines", "https://example.com", data));
 
         await Eventually.True(() => !_messages.IsEmpty);
         var message = Assert.Single(_messages);
