@@ -6,9 +6,8 @@ internal static class ServiceLine
     private const int MaxDoublings = 5;
     private static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(15);
 
-    /// <summary>A proxy cannot reach this machine's loopback, so a service there is called directly.</summary>
-    public static HttpClient ClientFor(string? address) =>
-        new(new SocketsHttpHandler { UseProxy = ParseAddress(address)?.IsLoopback != true }) { Timeout = RequestTimeout };
+    public static HttpClient NewHttpClient() =>
+        new(new SocketsHttpHandler { Proxy = new DirectLoopbackProxy() }) { Timeout = RequestTimeout };
 
     /// <summary>Null, which switches the service off, for anything but an http or https address.</summary>
     public static Uri? ParseAddress(string? address) =>

@@ -24,7 +24,7 @@ public sealed class AnalyticsClient(string? address, Func<DateTimeOffset> clock,
     private readonly string _run = Guid.NewGuid().ToString("N");
     private readonly JObject _userProperties = [];
     private readonly CancellationTokenSource _closing = new();
-    private readonly HttpClient _http = ServiceLine.ClientFor(address);
+    private readonly HttpClient _http = ServiceLine.NewHttpClient();
     private readonly Channel<JObject> _queue = Channel.CreateBounded<JObject>(
         new BoundedChannelOptions(QueueCapacity) { FullMode = BoundedChannelFullMode.DropOldest });
 

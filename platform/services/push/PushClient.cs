@@ -1,6 +1,5 @@
 using System.Collections.Immutable;
 using System.Text;
-using Newtonsoft.Json;
 
 namespace Vantara.Platform.Services.Push;
 
@@ -16,7 +15,7 @@ public sealed class PushClient(string? address, string? storedToken = null) : IP
     private static readonly TimeSpan SilenceLimit = TimeSpan.FromSeconds(60);
 
     private readonly Uri? _address = ServiceLine.ParseAddress(address?.TrimEnd('/') + "/");
-    private readonly HttpClient _http = ServiceLine.ClientFor(address);
+    private readonly HttpClient _http = ServiceLine.NewHttpClient();
     private readonly SemaphoreSlim _registering = new(1);
     private readonly CancellationTokenSource _closing = new();
 
@@ -110,7 +109,7 @@ public sealed class PushClient(string? address, string? storedToken = null) : IP
 
     private async Task<string> PostRegistrationAsync()
     {
-        var body = JsonConvert.SerializeObject(new { token = Token ?? storedToken, topics = _topics });
+        var body = Json.Write(new { token = Token ?? storedToken, topics = _topics });
         using var content = new StringContent(body, Encoding.UTF8, "application/json");
         using var answer = await _http.PostAsync(new Uri(_address!, "register"), content);
         if (!answer.IsSuccessStatusCode)
@@ -118,8 +117,9 @@ public sealed class PushClient(string? address, string? storedToken = null) : IP
             throw new PushException(PushError.Refused);
         }
 
-        return Parse<Registration>(await answer.Content.ReadAsStringAsync()) is { Token: { Length: > 0 } token }
-            ? token
+        var text = await answer.Content.ReadAsStringAsync();
+        return Json.TryRead<Registration>(text, out var given) && given.Token is { Length: > 0 }
+            ? given.Token
             : throw new PushException(PushError.BadAnswer);
     }
 
@@ -154,22 +154,10 @@ public sealed class PushClient(string? address, string? storedToken = null) : IP
         {
             silence.CancelAfter(SilenceLimit);
             onSignOfLife();
-            if (Parse<PushMessage>(line) is { } message)
+            if (Json.TryRead<PushMessage>(line, out var message))
             {
                 MessageReceived?.Invoke(message);
             }
-        }
-    }
-
-    private static T? Parse<T>(string json) where T : class
-    {
-        try
-        {
-            return JsonConvert.DeserializeObject<T>(json);
-        }
-        catch (JsonException)
-        {
-            return null;
         }
     }
 

@@ -5,21 +5,18 @@ namespace Kestrel.Testing;
 /// <summary>A demo backend of a test's own: its own port, and a temporary data folder that goes when it is disposed.</summary>
 public sealed class TestBackend : IDisposable
 {
-    private readonly DirectoryInfo _root = Directory.CreateTempSubdirectory("kestrel-backend-");
+    private readonly TempFolder _folder = new();
 
     private TestBackend(bool tinyMedia, Func<DemoBackendOptions, DemoBackendOptions>? adjust)
     {
         var options = new DemoBackendOptions
         {
-            DataFolder = Path.Combine(_root.FullName, "data"),
-            MediaFolder = tinyMedia ? TinyMedia.Write(Path.Combine(_root.FullName, "media")) : RepositoryMedia,
+            DataFolder = _folder.File("data"),
+            MediaFolder = tinyMedia ? TinyMedia.Write(_folder.File("media")) : Repository.DemoMedia,
         };
         Options = adjust?.Invoke(options) ?? options;
         Server = DemoBackend.Start(Options);
     }
-
-    /// <summary>The repository's demo/media folder.</summary>
-    public static string RepositoryMedia { get; } = Path.Combine(FindRepository(), "demo", "media");
 
     public DemoBackendOptions Options { get; }
 
@@ -43,17 +40,6 @@ public sealed class TestBackend : IDisposable
     public void Dispose()
     {
         Server.Dispose();
-        _root.Delete(recursive: true);
-    }
-
-    private static string FindRepository()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(folder.FullName, "Kestrel.slnx")))
-        {
-            folder = folder.Parent ?? throw new DirectoryNotFoundException("The tests run outside the repository.");
-        }
-
-        return folder.FullName;
+        _folder.Dispose();
     }
 }
