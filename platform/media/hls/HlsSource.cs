@@ -40,9 +40,16 @@ internal sealed class HlsSource : StreamSource
 
     public override long Bitrate(TimeSpan length) => _declaredBitrate > 0 ? _declaredBitrate : Video.MeasuredBitrate;
 
-    public override DecoderInput Input(string relayRoot) => NeedsEditList
-        ? new("edl://" + string.Join("!new_stream;", _tracks.Select(track => track.EditList(relayRoot, _origin))), "", "")
-        : new(relayRoot + (_tracks.Count > 1 ? MasterName : Video.PlaylistName), "lavf", "hls");
+    public override DecoderInput Input(string relayRoot)
+    {
+        if (NeedsEditList)
+            return new("edl://" + string.Join("!new_stream;", _tracks.Select(track => track.EditList(relayRoot, _origin))), "", "");
+        return new(relayRoot + (_tracks.Count > 1 ? MasterName : Video.PlaylistName), "lavf", "hls")
+        {
+            SeekLead = 2 * HlsTrack.Slack,
+            Opening = Video.FirstSegmentLength + 2 * HlsTrack.Slack,
+        };
+    }
 
     public override Task ServeAsync(RelayRequest request)
     {

@@ -14,6 +14,12 @@ namespace Vantara.Platform.Media.Hls;
 /// </summary>
 internal sealed class HlsTrack
 {
+    /// <summary>
+    /// After a seek FFmpeg throws away a key frame that comes even a microsecond before the time that the playlist gives
+    /// its segment, and lands seconds late. So our playlist starts every segment but the first this much early.
+    /// </summary>
+    public static readonly TimeSpan Slack = TimeSpan.FromMilliseconds(100);
+
     private const int KeyBytes = 16;
 
     private readonly string _name;
@@ -40,6 +46,8 @@ internal sealed class HlsTrack
     public bool IsFragmented => _header is not null;
 
     public TimeSpan Length => _entries[^1].End;
+
+    public TimeSpan FirstSegmentLength => _entries[0].End;
 
     public long MeasuredBitrate { get; private set; } = -1;
 
@@ -124,7 +132,10 @@ internal sealed class HlsTrack
         if (IsFragmented)
             text.Append($"#EXT-X-MAP:URI=\"{HeaderName}\"\n");
         foreach (var (index, entry) in _entries.Index())
-            text.Append(InvariantCulture, $"#EXTINF:{entry.Segment.Duration.TotalSeconds:F6},\n{SegmentName(index)}\n");
+        {
+            var early = (index == 0 ? Slack : TimeSpan.Zero) - (index == _entries.Count - 1 ? Slack : TimeSpan.Zero);
+            text.Append(InvariantCulture, $"#EXTINF:{(entry.Segment.Duration - early).TotalSeconds:F6},\n{SegmentName(index)}\n");
+        }
         return text.Append(IsComplete ? "#EXT-X-ENDLIST\n" : "").ToString();
     }
 

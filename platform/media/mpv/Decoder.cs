@@ -18,6 +18,7 @@ internal sealed class Decoder(MpvCore mpv, FrameRenderer renderer, MpvPlayer pla
     private TimeSpan? _length;
     private TimeSpan _target;
     private bool _hasUnsentSeek;
+    private bool _isReadingFromStart;
     private long _soughtAt;
     private TimeSpan? _landedAt;
     private TimeSpan _cuesDoneUpTo = TimeSpan.FromTicks(-1);
@@ -27,6 +28,8 @@ internal sealed class Decoder(MpvCore mpv, FrameRenderer renderer, MpvPlayer pla
 
     /// <summary>Whether the stream has been ready at least once.</summary>
     public bool HasStarted { get; private set; }
+
+    private bool IsTargetInOpening => _target < input.Opening;
 
     public void Start(StreamBuffers buffers)
     {
@@ -48,8 +51,8 @@ internal sealed class Decoder(MpvCore mpv, FrameRenderer renderer, MpvPlayer pla
         while (mpv.NextEvent() is not MpvEventId.None and var next)
             Handle(next);
         if (_hasUnsentSeek && _phase is not (Phase.Opening or Phase.Seeking))
-            SendSeek();
-        if (_phase == Phase.Playing)
+            TrySeek();
+        if (_phase == Phase.Playing && !_hasUnsentSeek)
             Follow();
         ApplyWishes();
     }
@@ -57,14 +60,20 @@ internal sealed class Decoder(MpvCore mpv, FrameRenderer renderer, MpvPlayer pla
     /// <summary>Whether an unfinished seek was asked for after the given stopwatch timestamp.</summary>
     public bool IsSeekingSince(long timestamp) => _phase is Phase.Seeking or Phase.Landing && _soughtAt > timestamp;
 
+    /// <summary>Whether a seek is waiting for something of which libmpv gives no notice.</summary>
+    public bool NeedsPolling => _hasUnsentSeek;
+
     /// <summary>Opens the stream, afresh if it was open, at the target of the latest seek.</summary>
     public void Load()
     {
-        (_phase, _hasUnsentSeek) = (Phase.Opening, false);
-        if (_target + source.Origin > TimeSpan.Zero)
-            mpv.Set("start", TargetSeconds());
-        else
+        _phase = Phase.Opening;
+        _isReadingFromStart = IsTargetInOpening || _target + source.Origin == TimeSpan.Zero;
+        _hasUnsentSeek = _isReadingFromStart && _target > TimeSpan.Zero;
+        ApplyWishes();
+        if (_isReadingFromStart)
             mpv.Set("start", "none");
+        else
+            Aim("start");
         mpv.Command("loadfile", input.Address);
     }
 
@@ -102,12 +111,24 @@ internal sealed class Decoder(MpvCore mpv, FrameRenderer renderer, MpvPlayer pla
     }
 
     // One seek at a time, so that the end of an earlier one is never taken for the end of the latest.
-    private void SendSeek()
+    private void TrySeek()
     {
-        _hasUnsentSeek = false;
-        _phase = Phase.Seeking;
-        ApplyWishes();
-        mpv.Set("time-pos", TargetSeconds());
+        if (!IsTargetInOpening || mpv.HasCachedUpTo(TargetSeconds()))
+        {
+            (_phase, _hasUnsentSeek, _isReadingFromStart) = (Phase.Seeking, false, false);
+            ApplyWishes();
+            Aim("time-pos");
+        }
+        else if (!_isReadingFromStart)
+        {
+            Load();
+        }
+    }
+
+    private void Aim(string property)
+    {
+        mpv.Set("hr-seek-demuxer-offset", IsTargetInOpening ? 0 : input.SeekLead.TotalSeconds);
+        mpv.Set(property, TargetSeconds());
     }
 
     private double TargetSeconds()
@@ -143,6 +164,7 @@ internal sealed class Decoder(MpvCore mpv, FrameRenderer renderer, MpvPlayer pla
 
     private void Reach(TimeSpan position)
     {
+        _isReadingFromStart &= position < input.Opening;
         var earliest = position - LongestCueStep * Math.Max(1, _applied.Speed);
         player.ReportProgress(position, source.Cues.Between(_cuesDoneUpTo > earliest ? _cuesDoneUpTo : earliest, position));
         _cuesDoneUpTo = position > _cuesDoneUpTo ? position : _cuesDoneUpTo;
@@ -187,13 +209,13 @@ internal sealed class Decoder(MpvCore mpv, FrameRenderer renderer, MpvPlayer pla
     private void ApplyWishes()
     {
         var (speed, volume) = (player.Speed, player.Volume);
-        var wanted = (Runs: _phase == Phase.Playing && player.PlayWhenReady && speed > 0, Speed: speed, Volume: volume);
+        var runs = _phase == Phase.Playing && !_hasUnsentSeek && player.PlayWhenReady && speed > 0;
         if (!volume.Equals(_applied.Volume))
             mpv.Set("volume", 100 * Math.Cbrt(Math.Clamp(volume, 0, 1))); // libmpv's scale is cubic
         if (speed != _applied.Speed && speed > 0)
             mpv.Set("speed", Math.Clamp(speed, SlowestSpeed, FastestSpeed));
-        if (wanted.Runs != _applied.Runs)
-            mpv.Set("pause", !wanted.Runs);
-        _applied = wanted;
+        if (runs != _applied.Runs)
+            mpv.Set("pause", !runs);
+        _applied = (runs, speed, volume);
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
+using System.Text.Json.Nodes;
 using Vantara.Platform.Media.Relay;
 using static Vantara.Platform.Media.Mpv.LibMpv;
 
@@ -89,6 +90,15 @@ internal sealed unsafe class MpvCore : IDisposable
         var text = Marshal.PtrToStringUTF8(memory);
         mpv_free(memory);
         return text;
+    }
+
+    /// <summary>Whether the cache holds everything from the stream's start to the given time.</summary>
+    public bool HasCachedUpTo(double seconds)
+    {
+        const double latestStart = 0.25;
+        var cache = JsonNode.Parse(Text("demuxer-cache-state") ?? "{}")!;
+        return cache["seekable-ranges"] is JsonArray ranges
+               && ranges.Any(range => (double)range!["start"]! < latestStart && (double)range["end"]! >= seconds);
     }
 
     public void Dispose()

@@ -7,6 +7,7 @@ namespace Vantara.Platform.Media.Mpv;
 internal sealed class Playback
 {
     private static readonly TimeSpan Heartbeat = TimeSpan.FromMilliseconds(250);
+    private static readonly TimeSpan QuickHeartbeat = TimeSpan.FromMilliseconds(5);
 
     private readonly MpvPlayer _player;
     private readonly StreamRequest _request;
@@ -79,7 +80,7 @@ internal sealed class Playback
             if (watchdog.IsStuck)
                 _player.Fail(StreamErrors.Load);
             WatchNetworkSpeed();
-            _player.Changed.Wait(Heartbeat);
+            _player.Changed.Wait(decoder.NeedsPolling ? QuickHeartbeat : Heartbeat);
         }
         mpv.Command("stop");
     }

@@ -3,7 +3,14 @@ using Vantara.Platform.Media.Hls;
 namespace Vantara.Platform.Media.Relay;
 
 /// <summary>What the decoder is to open, and with which of its readers and container formats ("" lets it choose).</summary>
-internal sealed record DecoderInput(string Address, string Demuxer, string Format);
+internal sealed record DecoderInput(string Address, string Demuxer, string Format)
+{
+    /// <summary>How far before its target a seek must start reading to be sure of the key frame.</summary>
+    public TimeSpan SeekLead { get; init; }
+
+    /// <summary>The opening stretch, which the reader cannot be trusted to seek into: it is read from the start instead.</summary>
+    public TimeSpan Opening { get; init; }
+}
 
 /// <summary>A stream as the relay serves it to the decoder, and what its bytes tell on their way.</summary>
 internal abstract class StreamSource
