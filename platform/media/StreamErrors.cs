@@ -18,7 +18,8 @@ public static class StreamErrors
     private const string MissingPrefix = "com.google.android.exoplayer2.upstream.";
 
     /// <summary>The server answered with an error status.</summary>
-    public static string HttpStatus(int status) => $"{(IsFinal(status) ? MissingPrefix : "")}{HttpFailure}: Response code: {status}";
+    public static string HttpStatus(int status) =>
+        $"{(IsFinal(status) ? MissingPrefix : "")}{HttpFailure}: Response code: {status}";
 
     /// <summary>The server could not be reached, or broke off.</summary>
     public static string Connection(string reason) => $"{HttpFailure}: {reason}";

@@ -64,7 +64,8 @@ internal static class FragmentedMp4
     private static int Int(Box box, int offset) =>
         box.Length >= offset + 4 ? BinaryPrimitives.ReadInt32BigEndian(box.Span[offset..]) : 0;
 
-    private static Box Find(Box parent, params string[] path) => path.Aggregate(parent, (box, type) => All(box, type).FirstOrDefault());
+    private static Box Find(Box parent, params string[] path) =>
+        path.Aggregate(parent, (box, type) => All(box, type).FirstOrDefault());
 
     private static IEnumerable<Box> All(Box parent, string type)
     {

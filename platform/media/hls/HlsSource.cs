@@ -43,7 +43,10 @@ internal sealed class HlsSource : StreamSource
     public override DecoderInput Input(string relayRoot)
     {
         if (NeedsEditList)
-            return new("edl://" + string.Join("!new_stream;", _tracks.Select(track => track.EditList(relayRoot, _origin))), "", "");
+        {
+            var lists = _tracks.Select(track => track.EditList(relayRoot, _origin));
+            return new("edl://" + string.Join("!new_stream;", lists), Demuxer: "", Format: "");
+        }
         return new(relayRoot + (_tracks.Count > 1 ? MasterName : Video.PlaylistName), "lavf", "hls")
         {
             SeekLead = 2 * HlsTrack.Slack,

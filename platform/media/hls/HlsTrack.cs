@@ -57,7 +57,8 @@ internal sealed class HlsTrack
 
     private string HeaderName => $"{_name}.mp4";
 
-    public static async Task<HlsTrack> OpenAsync(string name, Uri address, Fetcher fetcher, CueSheet cues, CancellationToken cancel) =>
+    public static async Task<HlsTrack> OpenAsync(
+        string name, Uri address, Fetcher fetcher, CueSheet cues, CancellationToken cancel) =>
         new(name, address, await FetchPlaylistAsync(address, fetcher, cancel), fetcher, cues);
 
     public bool Owns(string name) => name.StartsWith(_name, StringComparison.Ordinal);
@@ -75,7 +76,8 @@ internal sealed class HlsTrack
         {
             await request.AnswerAsync(await LoadHeaderAsync(cancel));
         }
-        else if (uint.TryParse(Path.GetFileNameWithoutExtension(request.Name)[_name.Length..], out var index) && index < _entries.Count)
+        else if (uint.TryParse(Path.GetFileNameWithoutExtension(request.Name)[_name.Length..], out var index)
+                 && index < _entries.Count)
         {
             await request.AnswerAsync(await LoadSegmentAsync((int)index, cancel));
         }
@@ -91,7 +93,9 @@ internal sealed class HlsTrack
         return origin;
     }
 
-    /// <summary>The track as a libmpv edit list, whose times are the segments' own: the first entry covers the origin too.</summary>
+    /// <summary>
+    /// The track as a libmpv edit list, whose times are the segments' own: the first entry covers the origin too.
+    /// </summary>
     public string EditList(string root, TimeSpan origin)
     {
         var list = new StringBuilder($"!no_chapters;!mp4_dash,init={root}{HeaderName};");

@@ -3,7 +3,9 @@ using System.Text;
 
 namespace Vantara.Platform.Media.Hls;
 
-/// <summary>Reads the user-defined text frames of ID3 tags, versions 2.3 and 2.4. A damaged tag gives those before the damage.</summary>
+/// <summary>
+/// Reads the user-defined text frames of ID3 tags, versions 2.3 and 2.4. A damaged tag gives those before the damage.
+/// </summary>
 internal static class Id3
 {
     private const int HeadBytes = 10;

@@ -5,7 +5,9 @@ using Vantara.Platform.Media.Relay;
 
 namespace Vantara.Platform.Media.Hls;
 
-/// <summary>Reads an HLS playlist. Tags it does not know are skipped; anything unusable is a <see cref="StreamException"/>.</summary>
+/// <summary>
+/// Reads an HLS playlist. Tags it does not know are skipped; anything unusable is a <see cref="StreamException"/>.
+/// </summary>
 internal sealed partial class PlaylistParser
 {
     private const double LongestSegmentSeconds = 24 * 3600;
@@ -101,10 +103,17 @@ internal sealed partial class PlaylistParser
         return new Resource(address, range.Length > 1 ? Number(range[1]) : previous?.Offset + previous?.Length ?? 0, length);
     }
 
-    private MasterPlaylist Master() => new([.. _variants.Select(variant => new Variant(
-        variant.Address,
-        Number(variant.Attributes.GetValueOrDefault("BANDWIDTH", "0")),
-        AudioOf(variant.Attributes.GetValueOrDefault("AUDIO"))))]);
+    private MasterPlaylist Master()
+    {
+        var withPictures = _variants.FindAll(variant => !IsSoundOnly(variant.Attributes.GetValueOrDefault("CODECS", "")));
+        return new([.. (withPictures.Count > 0 ? withPictures : _variants).Select(variant => new Variant(
+            variant.Address,
+            Number(variant.Attributes.GetValueOrDefault("BANDWIDTH", "0")),
+            AudioOf(variant.Attributes.GetValueOrDefault("AUDIO"))))]);
+    }
+
+    private static bool IsSoundOnly(string codecs) =>
+        codecs.Split(',', StringSplitOptions.TrimEntries).All(codec => codec.Split('.')[0] is "mp4a" or "ac-3" or "ec-3");
 
     private Uri? AudioOf(string? group)
     {

@@ -13,7 +13,9 @@ internal static class TransportStream
     public static bool IsWhole(ReadOnlySpan<byte> bytes) =>
         bytes.Length > 0 && bytes.Length % PacketBytes == 0 && bytes[0] == SyncByte && bytes[^PacketBytes] == SyncByte;
 
-    /// <summary>The segment's cues, timed from its first picture (or sound, without pictures), and how many pictures it has.</summary>
+    /// <summary>
+    /// The segment's cues, timed from its first picture (or sound, without pictures), and how many pictures it has.
+    /// </summary>
     public static (List<Cue> Cues, int Pictures) Read(ReadOnlySpan<byte> bytes)
     {
         var pictures = 0;

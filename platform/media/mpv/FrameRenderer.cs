@@ -35,7 +35,9 @@ internal sealed unsafe class FrameRenderer : IDisposable
         _thread.Start();
     }
 
-    /// <summary>Sets the pictures' size. The current frame is rendered again if that, or the picture's showing, has changed.</summary>
+    /// <summary>
+    /// Sets the pictures' size. The current frame is rendered again if that, or the picture's showing, has changed.
+    /// </summary>
     public void Refresh(int width, int height)
     {
         lock (_gate)

@@ -31,7 +31,6 @@ internal static unsafe partial class LibMpv
     public const ulong UpdateHasFrame = 1;
 
     private const string Library = "mpv";
-    private const int QuietLog = -8;
 
     static LibMpv() => NativeLibrary.SetDllImportResolver(typeof(LibMpv).Assembly, Resolve);
 
@@ -88,12 +87,6 @@ internal static unsafe partial class LibMpv
     private static nint Resolve(string name, Assembly assembly, DllImportSearchPath? path)
     {
         var file = OperatingSystem.IsWindows() ? "libmpv-2.dll" : OperatingSystem.IsMacOS() ? "libmpv.2.dylib" : "libmpv.so.2";
-        if (name != Library || !NativeLibrary.TryLoad(file, assembly, path, out var library))
-            return 0;
-
-        // FFmpeg logs through the first instance only, and straight to the terminal once that one is gone.
-        if (NativeLibrary.TryGetExport(library, "av_log_set_level", out var setLogLevel))
-            ((delegate* unmanaged<int, void>)setLogLevel)(QuietLog);
-        return library;
+        return name == Library && NativeLibrary.TryLoad(file, assembly, path, out var library) ? library : 0;
     }
 }

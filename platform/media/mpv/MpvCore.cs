@@ -19,7 +19,7 @@ internal sealed unsafe class MpvCore : IDisposable
         // The relay is on this machine, whatever proxy the environment names, and does the waiting and retrying itself.
         ("http-proxy", "none"), ("network-timeout", "0"),
         ("demuxer-lavf-o", "http_proxy=none,http_persistent=0,http_multiple=0,live_start_index=0"),
-        ("demuxer-lavf-analyzeduration", "0.2"),
+        ("demuxer-lavf-analyzeduration", "1"),
         ("cache", "yes"), ("demuxer-max-bytes", "48MiB"), ("demuxer-max-back-bytes", "8MiB"),
 
         ("vo", "libmpv"), ("sws-allow-zimg", "no"), ("sws-fast", "yes"), ("sws-scaler", "bilinear"), ("vd-lavc-threads", "4"),
@@ -27,10 +27,14 @@ internal sealed unsafe class MpvCore : IDisposable
         ("idle", "yes"), ("pause", "yes"), ("hr-seek", "yes"), ("keep-open", "yes"), ("keep-open-pause", "no"),
     ];
 
+    // FFmpeg logs through the process's first instance, and to the terminal once that is gone. So the first one stays.
+    private static readonly Lazy<nint> LogKeeper = new(mpv_create);
+
     private GCHandle _wakeUp;
 
     public MpvCore(string audioOutputs)
     {
+        _ = LogKeeper.Value;
         Handle = mpv_create();
         if (Handle == 0)
             throw new StreamException(StreamErrors.Decoder);

@@ -41,8 +41,6 @@ internal sealed class MpvPlayer(Engine engine, IStreamPlayerListener listener, B
 
     internal bool IsOver { get; private set; }
 
-    internal EngineLog Log => engine.Log;
-
     public void SeekTo(long milliseconds)
     {
         lock (_gate)
@@ -128,6 +126,19 @@ internal sealed class MpvPlayer(Engine engine, IStreamPlayerListener listener, B
         listener.OnError(message);
         Changed.Set();
     });
+
+    internal void Fail(Exception exception)
+    {
+        var expected = exception switch
+        {
+            StreamException => exception.Message,
+            DllNotFoundException or EntryPointNotFoundException => StreamErrors.LibraryMissing,
+            _ => null,
+        };
+        if (expected is null)
+            engine.Log.Exception(exception);
+        Fail(expected ?? StreamErrors.Load);
+    }
 
     private void Report(Action report)
     {

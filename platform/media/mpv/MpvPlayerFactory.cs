@@ -1,4 +1,5 @@
 using Vantara.Platform.Media.Relay;
+using Vantara.Platform.Services;
 
 namespace Vantara.Platform.Media.Mpv;
 
@@ -9,7 +10,8 @@ public sealed class MpvPlayerFactory : IStreamPlayerFactory, IDisposable
 
     private readonly Engine _engine;
     private readonly bool _isSilent;
-    private readonly HttpClient _http = new(new SocketsHttpHandler { MaxResponseDrainSize = 0, UseCookies = false });
+    private readonly HttpClient _http =
+        new(new SocketsHttpHandler { Proxy = new DirectLoopbackProxy(), MaxResponseDrainSize = 0, UseCookies = false });
     private readonly BandwidthMeter _meter = new();
     private readonly List<(MpvPlayer Player, Task Playing)> _running = [];
     private Task<MpvCore> _warm;
@@ -18,6 +20,7 @@ public sealed class MpvPlayerFactory : IStreamPlayerFactory, IDisposable
     public MpvPlayerFactory(Engine engine, bool isSilent = false)
     {
         (_engine, _isSilent) = (engine, isSilent);
+        NativeHeap.ReturnLargeBlocks();
         _warm = WarmUp();
     }
 

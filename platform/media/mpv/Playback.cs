@@ -37,20 +37,12 @@ internal sealed class Playback
             if (Await(opening) is { } source)
                 Play(mpv, renderer, source);
         }
-        catch (StreamException e)
-        {
-            _player.Fail(e.Message);
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            _player.Fail(StreamErrors.LibraryMissing);
-        }
         catch (Exception e)
         {
-            _player.Log.Exception(e);
-            _player.Fail(StreamErrors.Load);
+            _player.Fail(e);
         }
         leaving.Cancel();
+        NativeHeap.Trim();
     }
 
     private StreamSource? Await(Task<StreamSource> opening)
@@ -67,7 +59,7 @@ internal sealed class Playback
 
     private void Play(MpvCore mpv, FrameRenderer renderer, StreamSource source)
     {
-        using var relay = new RelayServer(source.ServeAsync);
+        using var relay = new RelayServer(source.ServeAsync, _player.Fail);
         var decoder = new Decoder(mpv, renderer, _player, source, source.Input(relay.Root));
         var watchdog = new Watchdog();
         decoder.Start(_request.Buffers);

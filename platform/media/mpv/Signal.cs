@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Vantara.Platform.Media.Mpv;
 
-/// <summary>Wakes one waiting thread, from managed code or from a native callback. It may be set at any time, even too late.</summary>
+/// <summary>
+/// Wakes one waiting thread, from managed code or from a native callback. It may be set at any time, even too late.
+/// </summary>
 internal sealed class Signal
 {
     private readonly object _gate = new();

@@ -2,7 +2,9 @@ using System.Diagnostics;
 
 namespace Vantara.Platform.Media.Mpv;
 
-/// <summary>Times how long a player has stood still against its will. Damaged bytes can stop a decoder without any error.</summary>
+/// <summary>
+/// Times how long a player has stood still against its will. Damaged bytes can stop a decoder without any error.
+/// </summary>
 internal sealed class Watchdog
 {
     private static readonly TimeSpan NoticeableWait = TimeSpan.FromMilliseconds(500);

@@ -4,10 +4,14 @@ using System.Net.Http.Headers;
 
 namespace Vantara.Platform.Media.Relay;
 
-/// <summary>What the players of an app share to reach the network. A server silent for longer than the timeout has failed.</summary>
+/// <summary>
+/// What the players of an app share to reach the network. A server silent for longer than the timeout has failed.
+/// </summary>
 internal sealed record Network(HttpClient Http, BandwidthMeter Meter, TimeSpan Timeout);
 
-/// <summary>One open request for a file or a web resource. Whatever goes wrong with it is a <see cref="StreamException"/>.</summary>
+/// <summary>
+/// One open request for a file or a web resource. Whatever goes wrong with it is a <see cref="StreamException"/>.
+/// </summary>
 internal sealed class Download : IDisposable
 {
     private readonly Network _network;

@@ -42,7 +42,8 @@ internal sealed class FileSource(Uri address, Fetcher fetcher) : StreamSource
                 download ??= await fetcher.OpenAsync(new Resource(address, position), request.Abandoned);
                 _totalBytes = download.TotalLength ?? _totalBytes;
                 var count = await download.ReadAsync(chunk, request.Abandoned);
-                return count > 0 || position >= _totalBytes ? count : throw new StreamException(StreamErrors.Load, isFinal: false);
+                var endsEarly = count == 0 && position < _totalBytes;
+                return !endsEarly ? count : throw new StreamException(StreamErrors.Load, isFinal: false);
             }
             catch (StreamException)
             {

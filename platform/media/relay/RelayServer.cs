@@ -15,10 +15,11 @@ internal sealed partial class RelayServer : IDisposable
     private readonly CancellationTokenSource _closing = new();
     private readonly string _secret = RandomNumberGenerator.GetHexString(32, lowercase: true);
     private readonly Func<RelayRequest, Task> _serve;
+    private readonly Action<Exception> _onFault;
 
-    public RelayServer(Func<RelayRequest, Task> serve)
+    public RelayServer(Func<RelayRequest, Task> serve, Action<Exception> onFault)
     {
-        _serve = serve;
+        (_serve, _onFault) = (serve, onFault);
         _listener.Start();
         Root = $"http://{_listener.LocalEndpoint}/{_secret}/";
         _ = AcceptAsync(_closing.Token);
@@ -76,6 +77,10 @@ internal sealed partial class RelayServer : IDisposable
         catch (Exception e) when (IsHangUp(e))
         {
             // The decoder has lost interest, as it does at every seek.
+        }
+        catch (Exception e)
+        {
+            _onFault(e);
         }
     }
 

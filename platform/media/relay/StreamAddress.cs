@@ -12,7 +12,9 @@ internal static class StreamAddress
         return new Uri(Path.GetFullPath(address));
     }
 
-    /// <summary>Resolves an address in a playlist. Without a query of its own it gets the playlist's, on the same origin.</summary>
+    /// <summary>
+    /// Resolves an address in a playlist. Without a query of its own it gets the playlist's, on the same origin.
+    /// </summary>
     public static Uri Resolve(Uri playlist, string reference)
     {
         if (!Uri.TryCreate(playlist, reference, out var uri) || !(IsWeb(uri) || (uri.IsFile && playlist.IsFile)))

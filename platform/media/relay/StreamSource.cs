@@ -8,7 +8,9 @@ internal sealed record DecoderInput(string Address, string Demuxer, string Forma
     /// <summary>How far before its target a seek must start reading to be sure of the key frame.</summary>
     public TimeSpan SeekLead { get; init; }
 
-    /// <summary>The opening stretch, which the reader cannot be trusted to seek into: it is read from the start instead.</summary>
+    /// <summary>
+    /// The opening stretch, which the reader cannot be trusted to seek into: it is read from the start instead.
+    /// </summary>
     public TimeSpan Opening { get; init; }
 }
 

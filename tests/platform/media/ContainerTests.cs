@@ -10,7 +10,7 @@ public sealed class ContainerTests : IDisposable
     private readonly Viewing _viewing = Viewing.Real();
 
     public static TheoryData<string> Containers =>
-        [Mp4, Ts, Fragmented, Encrypted, ByteRanges, TsWithAudioRendition, FragmentedWithAudioRendition];
+        [Mp4, Ts, Fragmented, Encrypted, ByteRanges, Unreordered, TsWithAudioRendition, FragmentedWithAudioRendition];
 
     public void Dispose() => _viewing.Dispose();
 
@@ -19,12 +19,12 @@ public sealed class ContainerTests : IDisposable
     public void A_seek_shows_the_exact_picture_and_the_film_plays_to_its_last(string film)
     {
         var player = _viewing.Open(film);
-        _viewing.Until(() => player.Duration > 0);
         player.SeekTo(6500);
         _viewing.Until(() => _viewing.FrameNumber >= 0);
         Assert.Equal(195, _viewing.FrameNumber);
 
-        foreach (var frame in new[] { 60, 0, 177, 120, 3, 225 })
+        // Backwards first, so that each target lies outside what has been loaded.
+        foreach (var frame in new[] { 179, 119, 0, 60, 3, 225 })
         {
             var before = _viewing.FrameNumber;
             _viewing.Seek(frame * 1000 / FrameRate);
@@ -38,6 +38,22 @@ public sealed class ContainerTests : IDisposable
         var format = Assert.Single(_viewing.Formats);
         Assert.Equal(("video/avc", 160, 96, 30), (format.MimeType, format.Width, format.Height, format.FrameRate));
         Assert.InRange(format.Bitrate, 20_000, 1_000_000);
+    }
+
+    [Theory]
+    [InlineData(Mp4)]
+    [InlineData(Ts)]
+    public void A_stream_sought_in_the_frame_after_its_length_is_known_never_shows_its_first_picture(string film)
+    {
+        var player = _viewing.Open(film);
+
+        // One very long frame, whose updates came before the length and whose drawing comes after the first picture.
+        Assert.True(SpinWait.SpinUntil(() => player.Picture.FramesDecoded > 0, Viewing.Patience));
+        Assert.Null(player.Picture.Image);
+
+        player.SeekTo(5000);
+        _viewing.Until(() => _viewing.FrameNumber >= 0);
+        Assert.Equal(150, _viewing.FrameNumber);
     }
 
     [Theory]
@@ -56,17 +72,19 @@ public sealed class ContainerTests : IDisposable
         Assert.Equal(3000, player.Position);
     }
 
-    [Fact]
-    public void The_token_goes_to_every_part_of_the_stream_and_to_no_other_origin()
+    [Theory]
+    [InlineData("ts-master", "ts")]
+    [InlineData("fmp4-master", "m4s")]
+    public void The_token_goes_to_every_part_of_the_stream_and_to_no_other_origin(string folder, string extension)
     {
         using var elsewhere = new FilmServer(Viewing.Films.Folder);
-        _viewing.Server.Answers["ts-master/track0.m3u8"] = EditedPlaylist(
-            text => text.Replace("track01.ts", elsewhere.AddressOf("ts-master/track01.ts")));
-        _viewing.Open(TsWithAudioRendition + "?token=hush");
-        _viewing.Until(() => !elsewhere.Requests.IsEmpty);
+        var (pictures, sound) = ($"{folder}/track01.{extension}", $"{folder}/track11.{extension}");
+        _viewing.Server.Answers[$"{folder}/track0.m3u8"] = EditedPlaylist(
+            text => text.Replace(Path.GetFileName(pictures), elsewhere.AddressOf(pictures)));
+        _viewing.Open($"{folder}/master.m3u8?token=hush");
+        _viewing.Until(() => !elsewhere.Requests.IsEmpty && _viewing.Server.Requests.Any(name => name.StartsWith(sound)));
 
-        Assert.Equal("ts-master/track01.ts", elsewhere.Requests.First());
-        Assert.Contains("ts-master/track10.ts?token=hush", _viewing.Server.Requests);
+        Assert.Equal(pictures, elsewhere.Requests.First());
         Assert.All(_viewing.Server.Requests, request => Assert.EndsWith("?token=hush", request));
     }
 

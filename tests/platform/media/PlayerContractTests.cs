@@ -97,8 +97,12 @@ public abstract class PlayerContractTests(bool isReal) : IDisposable
         _viewing.Until(Ended);
 
         int[] expected = [35, 36, 37, 38, 39, 38, 39];
-        Assert.Equal(expected.Select(cue => ($"cue {cue}", $"value {cue}")), _viewing.Cues.Select(cue => (cue.Description, cue.Value)));
-        Assert.All(expected.Zip(_viewing.Cues), pair => Assert.True(pair.Second.Position >= pair.First * NumberedFilms.CueMilliseconds));
+        Assert.Equal(expected.Select(cue => $"cue {cue}"), _viewing.Cues.Select(cue => cue.Description));
+        foreach (var (number, cue) in expected.Zip(_viewing.Cues))
+        {
+            Assert.Equal($"value {number}", cue.Value);
+            Assert.True(cue.Position >= number * NumberedFilms.CueMilliseconds, $"{cue} came early");
+        }
     }
 
     [Fact]

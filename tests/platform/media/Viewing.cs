@@ -7,12 +7,15 @@ using Vantara.Platform.Media.Mpv;
 
 namespace Vantara.Platform.Tests.Media;
 
-/// <summary>An engine with a factory of players, a server of films, and a record of what the latest player has reported.</summary>
+/// <summary>
+/// An engine with a factory of players, a server of films, and a record of what the latest player has reported.
+/// </summary>
 internal sealed class Viewing : IStreamPlayerListener, IDisposable
 {
     public const int FilmMilliseconds = 8000;
 
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
     private static readonly Lazy<NumberedFilms> _films = new(MakeFilms);
 
     private readonly TestHost _host = new();
@@ -51,8 +54,9 @@ internal sealed class Viewing : IStreamPlayerListener, IDisposable
     {
         var factory = new ScriptedPlayerFactory(engine);
         factory.Default.Length = TimeSpan.FromMilliseconds(FilmMilliseconds);
-        for (var cue = 0; cue * NumberedFilms.CueMilliseconds < FilmMilliseconds; cue++)
-            factory.Default.Cues.Add(new(TimeSpan.FromMilliseconds(cue * NumberedFilms.CueMilliseconds), $"cue {cue}", $"value {cue}"));
+        var interval = TimeSpan.FromMilliseconds(NumberedFilms.CueMilliseconds);
+        for (var cue = 0; cue * interval < factory.Default.Length; cue++)
+            factory.Default.Cues.Add(new ScriptedCue(cue * interval, $"cue {cue}", $"value {cue}"));
         factory.Script("missing").Failure = StreamErrors.HttpStatus(404);
         return factory;
     });
@@ -88,7 +92,7 @@ internal sealed class Viewing : IStreamPlayerListener, IDisposable
         var waited = Stopwatch.StartNew();
         while (!condition())
         {
-            Assert.True(waited.Elapsed < Patience, $"Stuck at {Player.Position} after [{string.Join(", ", States)}], frame {FrameNumber}");
+            Assert.True(waited.Elapsed < Patience, $"Stuck at {Player.Position} after [{string.Join(", ", States)}]");
             _host.Step();
             Thread.Sleep(2);
         }

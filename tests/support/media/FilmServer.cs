@@ -61,7 +61,11 @@ public sealed class FilmServer : IDisposable
         var name = context.Request.Path.Value![1..];
         var path = Path.Combine(_folder, name);
         Requests.Enqueue(name + context.Request.QueryString);
-        var answer = Answers.GetValueOrDefault(name) ?? (File.Exists(path) ? Whole : Status(404));
-        await answer(context, File.Exists(path) ? await File.ReadAllBytesAsync(path) : []);
+        if (!File.Exists(path))
+            context.Response.StatusCode = StatusCodes.Status404NotFound;
+        else if (Answers.TryGetValue(name, out var answer))
+            await answer(context, await File.ReadAllBytesAsync(path));
+        else
+            await Results.File(path, enableRangeProcessing: true).ExecuteAsync(context);
     }
 }

@@ -1,10 +1,11 @@
 using System.Diagnostics;
-using System.Text;
 using SkiaSharp;
 
 namespace Kestrel.Testing.Media;
 
-/// <summary>One film in every container, made by ffmpeg. The top of each picture shows its number in black and white bars.</summary>
+/// <summary>
+/// One film in every container, made by ffmpeg. The top of each picture shows its number in black and white bars.
+/// </summary>
 public sealed class NumberedFilms : IDisposable
 {
     public const int FrameRate = 30;
@@ -17,7 +18,12 @@ public sealed class NumberedFilms : IDisposable
     public const string TsWithAudioRendition = "ts-master/master.m3u8", FragmentedWithAudioRendition = "fmp4-master/master.m3u8";
     public const string ByteRanges = "ranges/index.m3u8";
 
-    private const int Bars = 16, PacketBytes = 188;
+    /// <summary>
+    /// MPEG-TS whose pictures come in the order of showing, so that its sound starts before its first time stamp.
+    /// </summary>
+    public const string Unreordered = "plain/index.m3u8";
+
+    private const int Bars = 16;
     private const long FirstStamp = 10 * 90_000;
 
     public NumberedFilms(int width, int height, int seconds)
@@ -26,7 +32,8 @@ public sealed class NumberedFilms : IDisposable
         Ffmpeg($"-f lavfi -i testsrc2=s={width}x{height}:r={FrameRate}:d={seconds} -f lavfi -i sine=r=48000:d={seconds} "
                + $"-f lavfi -i color=s={Bars}x2:r={FrameRate}:d={seconds},format=gray,geq=lum='255*mod(floor(N/pow(2,X)),2)' "
                + $"-filter_complex [2]scale={width}:{height / 4}:flags=neighbor[bars];[0][bars]overlay "
-               + $"-c:v libx264 -preset veryfast -g {FrameRate} -sc_threshold 0 -pix_fmt yuv420p -c:a aac -movflags faststart {Mp4}");
+               + $"-c:v libx264 -preset veryfast -g {FrameRate} -sc_threshold 0 -pix_fmt yuv420p "
+               + $"-c:a aac -movflags faststart {Mp4}");
 
         File.WriteAllText(PathOf("secret.key"), "0123456789abcdef");
         File.WriteAllText(PathOf("key.txt"), "../secret.key\nsecret.key\n");
@@ -37,6 +44,7 @@ public sealed class NumberedFilms : IDisposable
             Hls(Fragmented, fragmented),
             Hls(Encrypted, "-hls_key_info_file key.txt"),
             Hls(ByteRanges, "-hls_flags single_file"),
+            Hls(Unreordered, $"-c:v libx264 -preset ultrafast -g {SegmentSeconds * FrameRate}"),
             Hls("ts-master/track%v.m3u8", renditions),
             Hls("fmp4-master/track%v.m3u8", $"{fragmented} {renditions}")));
         AddCues();
@@ -88,39 +96,9 @@ public sealed class NumberedFilms : IDisposable
         {
             var path = PathOf($"ts/index{index}.ts");
             var cues = Enumerable.Range(index * cuesPerSegment, cuesPerSegment)
-                .Select(cue => CuePacket(FirstStamp + cue * CueMilliseconds * 90L, $"cue {cue}\0value {cue}"));
-            var packets = File.ReadAllBytes(path).Chunk(PacketBytes).Select(DeclaringCues).Concat(cues);
-            File.WriteAllBytes(path, [.. packets.SelectMany(packet => packet)]);
+                .Select(cue => TransportPackets.Cue(FirstStamp + cue * CueMilliseconds * 90L, $"cue {cue}", $"value {cue}"));
+            var packets = File.ReadAllBytes(path).Chunk(TransportPackets.PacketBytes).Select(TransportPackets.DeclaringCues);
+            File.WriteAllBytes(path, [.. packets.Concat(cues).SelectMany(packet => packet)]);
         }
-    }
-
-    // Adds the cues' stream to a packet that holds the programme's table, and passes any other through.
-    private static byte[] DeclaringCues(byte[] packet)
-    {
-        if (packet is not [0x47, 0x50, 0x00, ..])
-            return packet;
-        byte[] entry = [0x15, 0xE2, 0x00, 0xF0, 15, 0x26, 13, 0xFF, 0xFF, .. "ID3 "u8, 0xFF, .. "ID3 "u8, 0, 0x0F];
-        byte[] table = [.. packet[5..(packet[7] + 4)], .. entry];
-        table[2] += (byte)entry.Length;
-        var check = uint.MaxValue;
-        foreach (var value in table)
-        {
-            check ^= (uint)value << 24;
-            for (var bit = 0; bit < 8; bit++)
-                check = check << 1 ^ (check >> 31) * 0x04C11DB7;
-        }
-        byte[] start = [.. packet[..5], .. table, (byte)(check >> 24), (byte)(check >> 16), (byte)(check >> 8), (byte)check];
-        return [.. start, .. packet[start.Length..]];
-    }
-
-    private static byte[] CuePacket(long stamp, string texts)
-    {
-        byte[] body = [3, .. Encoding.UTF8.GetBytes(texts)];
-        byte[] frame = [.. "TXXX"u8, 0, 0, 0, (byte)body.Length, 0, 0, .. body];
-        byte[] tag = [.. "ID3"u8, 4, 0, 0, 0, 0, 0, (byte)frame.Length, .. frame];
-        byte[] time = [(byte)(0x21 | stamp >> 29), (byte)(stamp >> 22), (byte)(stamp >> 14 | 1), (byte)(stamp >> 7), (byte)(stamp << 1 | 1)];
-        byte[] unit = [0, 0, 1, 0xBD, 0, (byte)(tag.Length + 8), 0x84, 0x80, 5, .. time, .. tag];
-        var stuffing = 182 - unit.Length;
-        return [0x47, 0x42, 0x00, 0x30, (byte)(stuffing + 1), 0, .. Enumerable.Repeat<byte>(0xFF, stuffing), .. unit];
     }
 }

@@ -1,0 +1,30 @@
+using System.Runtime.InteropServices;
+
+namespace Vantara.Platform.Media.Mpv;
+
+/// <summary>
+/// Left alone, the GNU C library keeps what a decoder's many threads have freed: hundreds of megabytes after a few streams.
+/// Other C libraries lack these calls, and do not need them.
+/// </summary>
+internal static unsafe class NativeHeap
+{
+    private const int MapThresholdSetting = -3;
+    private const int LargeBlockBytes = 256 * 1024;
+
+    /// <summary>Makes large blocks, such as pictures, go back to the system as soon as they are freed.</summary>
+    public static void ReturnLargeBlocks()
+    {
+        if (Find("mallopt") is not 0 and var configure)
+            ((delegate* unmanaged<int, int, int>)configure)(MapThresholdSetting, LargeBlockBytes);
+    }
+
+    /// <summary>Gives back the small blocks that have been freed.</summary>
+    public static void Trim()
+    {
+        if (Find("malloc_trim") is not 0 and var trim)
+            ((delegate* unmanaged<nuint, int>)trim)(0);
+    }
+
+    private static nint Find(string name) =>
+        NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), name, out var function) ? function : 0;
+}
