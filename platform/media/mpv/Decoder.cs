@@ -19,6 +19,8 @@ internal sealed class Decoder(MpvCore mpv, FrameRenderer renderer, MpvPlayer pla
     private TimeSpan _target;
     private bool _hasUnsentSeek;
     private bool _isReadingFromStart;
+    private bool _hasStarted;
+    private long _openedAt;
     private long _soughtAt;
     private TimeSpan? _landedAt;
     private TimeSpan _cuesDoneUpTo = TimeSpan.FromTicks(-1);
@@ -26,8 +28,8 @@ internal sealed class Decoder(MpvCore mpv, FrameRenderer renderer, MpvPlayer pla
 
     private enum Phase { Opening, Seeking, Landing, Playing, Ended }
 
-    /// <summary>Whether the stream has been ready at least once.</summary>
-    public bool HasStarted { get; private set; }
+    /// <summary>Whether a seek is waiting for something of which libmpv gives no notice.</summary>
+    public bool NeedsPolling => _hasUnsentSeek;
 
     private bool IsTargetInOpening => _target < input.Opening;
 
@@ -60,13 +62,13 @@ internal sealed class Decoder(MpvCore mpv, FrameRenderer renderer, MpvPlayer pla
     /// <summary>Whether an unfinished seek was asked for after the given stopwatch timestamp.</summary>
     public bool IsSeekingSince(long timestamp) => _phase is Phase.Seeking or Phase.Landing && _soughtAt > timestamp;
 
-    /// <summary>Whether a seek is waiting for something of which libmpv gives no notice.</summary>
-    public bool NeedsPolling => _hasUnsentSeek;
+    /// <summary>Whether the stream is still being opened, and already was at the given stopwatch timestamp.</summary>
+    public bool WasOpeningAt(long timestamp) => _phase == Phase.Opening && _openedAt < timestamp;
 
     /// <summary>Opens the stream, afresh if it was open, at the target of the latest seek.</summary>
     public void Load()
     {
-        _phase = Phase.Opening;
+        (_phase, _openedAt) = (Phase.Opening, Stopwatch.GetTimestamp());
         _isReadingFromStart = IsTargetInOpening || _target + source.Origin == TimeSpan.Zero;
         _hasUnsentSeek = _isReadingFromStart && _target > TimeSpan.Zero;
         ApplyWishes();
@@ -93,7 +95,7 @@ internal sealed class Decoder(MpvCore mpv, FrameRenderer renderer, MpvPlayer pla
             case MpvEventId.Seek when _phase == Phase.Seeking: _phase = Phase.Landing; break;
             case MpvEventId.PlaybackRestart when _phase == Phase.Landing && !_hasUnsentSeek: OnLanded(); break;
             case MpvEventId.VideoReconfig when _phase == Phase.Playing: ReadFormat(); break;
-            case MpvEventId.EndFile: player.Fail(HasStarted ? StreamErrors.Load : StreamErrors.Decoder); break;
+            case MpvEventId.EndFile: player.Fail(_hasStarted ? StreamErrors.Load : StreamErrors.Decoder); break;
         }
     }
 
@@ -139,7 +141,7 @@ internal sealed class Decoder(MpvCore mpv, FrameRenderer renderer, MpvPlayer pla
 
     private void OnLanded()
     {
-        (_phase, HasStarted, _landedAt) = (Phase.Playing, true, Position());
+        (_phase, _hasStarted, _landedAt) = (Phase.Playing, true, Position());
         ReadFormat();
         player.ReportState(StreamState.Ready);
         if (player.Format is { } format)

@@ -65,9 +65,11 @@ internal sealed class Playback
         decoder.Start(_request.Buffers);
         while (!_player.IsOver)
         {
+            // Taken first, so that the decoder's news is at least as fresh as the trouble.
+            _troubles.TryDequeue(out var trouble);
             decoder.Step();
             watchdog.Observe(_player, isExcused: _fetcher.IsBusy);
-            while (_troubles.TryDequeue(out var trouble))
+            if (trouble is not null)
                 Weigh(trouble, decoder, watchdog);
             if (watchdog.IsStuck)
                 _player.Fail(StreamErrors.Load);
@@ -83,7 +85,7 @@ internal sealed class Playback
     {
         if (decoder.IsSeekingSince(trouble.Since))
             decoder.Load();
-        else if (_player.State == StreamState.Buffering && (!decoder.HasStarted || watchdog.IsWaiting))
+        else if (decoder.WasOpeningAt(trouble.Since) || (_player.State == StreamState.Buffering && watchdog.IsWaiting))
             _player.Fail(trouble.Message);
     }
 

@@ -7,7 +7,7 @@ namespace Vantara.Platform.Media.Mpv;
 /// </summary>
 internal sealed class Watchdog
 {
-    private static readonly TimeSpan NoticeableWait = TimeSpan.FromMilliseconds(500);
+    private static readonly TimeSpan NoticeableWait = TimeSpan.FromSeconds(1);
     private static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(15);
 
     private readonly Stopwatch _standing = Stopwatch.StartNew();
