@@ -32,7 +32,7 @@ internal sealed unsafe class MpvCore : IDisposable
 
     private GCHandle _wakeUp;
 
-    public MpvCore(string audioOutputs)
+    public MpvCore()
     {
         _ = LogKeeper.Value;
         Handle = mpv_create();
@@ -42,7 +42,6 @@ internal sealed unsafe class MpvCore : IDisposable
         // An option that this version does not know is one that it does not need.
         foreach (var (name, value) in Options)
             Set(name, value);
-        Set("ao", audioOutputs);
         if (mpv_initialize(Handle) < 0)
         {
             Dispose();

@@ -9,17 +9,16 @@ public sealed class MpvPlayerFactory : IStreamPlayerFactory, IDisposable
     private static readonly TimeSpan LongestShutdown = TimeSpan.FromSeconds(3);
 
     private readonly Engine _engine;
-    private readonly bool _isSilent;
     private readonly HttpClient _http =
         new(new SocketsHttpHandler { Proxy = new DirectLoopbackProxy(), MaxResponseDrainSize = 0, UseCookies = false });
     private readonly BandwidthMeter _meter = new();
     private readonly List<(MpvPlayer Player, Task Playing)> _running = [];
     private Task<MpvCore> _warm;
 
-    /// <summary>Starts loading the library in the background. A silent factory's players use no sound device.</summary>
-    public MpvPlayerFactory(Engine engine, bool isSilent = false)
+    /// <summary>Starts loading the library in the background.</summary>
+    public MpvPlayerFactory(Engine engine)
     {
-        (_engine, _isSilent) = (engine, isSilent);
+        _engine = engine;
         NativeHeap.ReturnLargeBlocks();
         _warm = WarmUp();
     }
@@ -31,7 +30,7 @@ public sealed class MpvPlayerFactory : IStreamPlayerFactory, IDisposable
     public IStreamPlayer Open(StreamRequest request, IStreamPlayerListener listener)
     {
         var player = new MpvPlayer(_engine, listener, _meter);
-        var playback = new Playback(player, request, new Network(_http, _meter, RequestTimeout));
+        var playback = new Playback(player, request, new Network(_http, _meter, RequestTimeout), _engine.Audio.HasDevice);
         var core = _warm;
         _running.RemoveAll(entry => entry.Playing.IsCompleted);
         _running.Add((player, OnOwnThread(() => playback.Run(core))));
@@ -51,5 +50,5 @@ public sealed class MpvPlayerFactory : IStreamPlayerFactory, IDisposable
     private static Task OnOwnThread(Action action) =>
         Task.Factory.StartNew(action, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
-    private Task<MpvCore> WarmUp() => Task.Run(() => new MpvCore(_isSilent ? "null" : ""));
+    private static Task<MpvCore> WarmUp() => Task.Run(() => new MpvCore());
 }

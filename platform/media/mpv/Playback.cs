@@ -11,13 +11,14 @@ internal sealed class Playback
 
     private readonly MpvPlayer _player;
     private readonly StreamRequest _request;
+    private readonly bool _hasSoundDevice;
     private readonly Fetcher _fetcher;
     private readonly ConcurrentQueue<Trouble> _troubles = new();
     private bool _isNetworkSlow;
 
-    public Playback(MpvPlayer player, StreamRequest request, Network network)
+    public Playback(MpvPlayer player, StreamRequest request, Network network, bool hasSoundDevice)
     {
-        (_player, _request) = (player, request);
+        (_player, _request, _hasSoundDevice) = (player, request, hasSoundDevice);
         _fetcher = new Fetcher(network, trouble =>
         {
             _troubles.Enqueue(trouble);
@@ -62,6 +63,10 @@ internal sealed class Playback
         using var relay = new RelayServer(source.ServeAsync, _player.Fail);
         var decoder = new Decoder(mpv, renderer, _player, source, source.Input(relay.Root));
         var watchdog = new Watchdog();
+
+        // Looking for a device that is not there would fill the terminal with every sound system's complaints.
+        if (!_hasSoundDevice)
+            mpv.Set("ao", "null");
         decoder.Start(_request.Buffers);
         while (!_player.IsOver)
         {

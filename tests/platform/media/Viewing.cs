@@ -47,7 +47,7 @@ internal sealed class Viewing : IStreamPlayerListener, IDisposable
     public int FrameNumber => NumberedFilms.FrameNumber(Player.Picture.Image);
 
     public static Viewing Real(double timeoutSeconds = 30) =>
-        new(engine => new MpvPlayerFactory(engine, isSilent: true) { RequestTimeout = TimeSpan.FromSeconds(timeoutSeconds) });
+        new(engine => new MpvPlayerFactory(engine) { RequestTimeout = TimeSpan.FromSeconds(timeoutSeconds) });
 
     /// <summary>Scripted players whose streams are like the film in MPEG-TS.</summary>
     public static Viewing Scripted() => new(engine =>
