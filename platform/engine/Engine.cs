@@ -77,6 +77,9 @@ public sealed class Engine : IDisposable
     /// <summary>Whether anything visible changed since the last drawing.</summary>
     public bool NeedsDrawing { get; private set; } = true;
 
+    /// <summary>Changes whenever anything visible does, drawn or not.</summary>
+    public long Revision { get; private set; }
+
     /// <summary>The tracked background work that has not finished.</summary>
     public IReadOnlyCollection<Task> PendingWork => [.. _work.Keys.Where(task => !task.IsCompleted)];
 
@@ -123,7 +126,11 @@ public sealed class Engine : IDisposable
     public Task<T> InBackground<T>(Func<T> work) => Track(Task.Run(work));
 
     /// <summary>Asks for the next frame to be drawn.</summary>
-    public void Invalidate() => NeedsDrawing = true;
+    public void Invalidate()
+    {
+        NeedsDrawing = true;
+        Revision++;
+    }
 
     /// <summary>Runs one frame. <paramref name="present"/> is called when it needs drawing, and calls <see cref="Draw"/>.</summary>
     public void RunFrame(Action? present = null)
