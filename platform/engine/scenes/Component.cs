@@ -33,6 +33,9 @@ public abstract class Component
     /// <summary>Whether it is enabled and its object is active in a scene.</summary>
     public bool IsActiveAndEnabled => IsCreated && Enabled && !IsDestroyed && _sceneObject!.IsActiveInHierarchy;
 
+    /// <summary>Whether it has been put on a scene object.</summary>
+    public bool IsAttached => _sceneObject is not null;
+
     /// <summary>Whether it has been destroyed.</summary>
     public bool IsDestroyed { get; private set; }
 
