@@ -1,0 +1,19 @@
+namespace VantaraApps.KestrelBeta;
+
+/// <summary>Downloads and caches thumbnails and head shots.</summary>
+public interface IKestrelBetaAssetDataService : ISceneComponent
+{
+    /// <summary>Calls back inside this call when the image is in memory, else on a later frame.</summary>
+    void GetAssetAsync(ImageTag imageTag, string? url, Action<ImageData>? callback);
+
+    /// <summary>Downloads the images into the cache, one after another.</summary>
+    void LoadAssets(ImageTag imageTag, IReadOnlyList<string> urls);
+}
+
+/// <summary>A downloaded picture. After a failure the tag names it, and the texture is the default picture or null.</summary>
+public sealed record ImageData(Texture? texture, ImageTag tag);
+
+public enum ImageTag
+{
+    DEFAULT, TILEVIEW, HEADSHOT, ERRORFILE, ERRORNETWORK, ERRORHTTP, ERROR400, ERROR401, ERROR404, ERROR502, ERROR504,
+}

@@ -1,0 +1,12 @@
+namespace VantaraApps.KestrelBeta;
+
+/// <summary>A polled catalogue of games: the content menu, or the schedule.</summary>
+public interface IKestrelContentDataService : IAbstractDataService<KestrelBetaMenuDataModel>
+{
+    /// <summary>Any value drops the held record, so that the next answer is announced even when it is unchanged.</summary>
+    bool RestartPage { set; }
+
+    string GetCaption(string? gameId, string? contentId);
+}
+
+public interface IKestrelBetaScheduleDataService : IKestrelContentDataService;

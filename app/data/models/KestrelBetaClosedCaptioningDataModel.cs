@@ -1,0 +1,38 @@
+namespace VantaraApps.KestrelBeta;
+
+/// <summary>The cues of one caption file, by start time in milliseconds.</summary>
+public sealed class KestrelBetaClosedCaptioningDataModel
+{
+    public Dictionary<long, KestrelBetaClosedCaptionElement> vttMap { get; } = [];
+
+    /// <summary>The start times in ascending order; null until <see cref="resort"/> has run.</summary>
+    public long[]? keyList { get; private set; }
+
+    /// <summary>Adds a cue, unless it has no start or an earlier cue has the same one.</summary>
+    public bool addElement(KestrelBetaClosedCaptionElement? cue) => cue is { startTime: >= 0 } && vttMap.TryAdd(cue.startTime, cue);
+
+    public void resort() => keyList = [.. vttMap.Keys.Order()];
+
+    public bool IsDataAvailable() => vttMap.Count > 0;
+
+    /// <summary>The cue that started last, while it lasts. Its start and its end both count.</summary>
+    public KestrelBetaClosedCaptionElement? getcurrentSubtitle(long playtimeMs)
+    {
+        if (keyList is null)
+            return null;
+        var found = Array.BinarySearch(keyList, playtimeMs);
+        var latest = found >= 0 ? found : ~found - 1;
+        if (latest < 0)
+            return null;
+        var cue = vttMap[keyList[latest]];
+        return playtimeMs <= cue.endTime ? cue : null;
+    }
+}
+
+public sealed class KestrelBetaClosedCaptionElement
+{
+    public long startTime { get; set; } = -1;
+    public long endTime { get; set; } = -1;
+    public string? cue { get; set; }
+    public string subtitle { get; set; } = "";
+}

@@ -1,0 +1,11 @@
+namespace VantaraApps.KestrelBeta;
+
+/// <summary>Keys of stored settings that one feature writes and another reads.</summary>
+public static class StoredKeys
+{
+    /// <summary>1 or 0: written at sign-in, read by the profile.</summary>
+    public const string PreflightAccess = "PREFLIGHT";
+
+    /// <summary>Written by the push component, sent with the session request.</summary>
+    public const string PushToken = "push_token";
+}

@@ -1,0 +1,11 @@
+namespace VantaraApps.KestrelBeta;
+
+/// <summary>The app's two layouts: MOBILE plays full screen, WEB keeps a menu bar in the video scene.</summary>
+public enum PlatformType { WEB, MOBILE }
+
+/// <summary>The template of a view for one layout.</summary>
+public sealed record NavigationViewMap(PlatformType platform, Func<SceneObject> template)
+{
+    /// <summary>The list for a builder that has one view: builders create the MOBILE entry.</summary>
+    public static List<NavigationViewMap> Mobile(Func<SceneObject> template) => [new(PlatformType.MOBILE, template)];
+}
