@@ -8,5 +8,5 @@ public interface IKestrelUserProfileDataService : IAbstractDataService<KestrelUs
     void clearData();
 
     /// <summary>A routine that posts the profile every second until its owner stops it.</summary>
-    IEnumerator StartQuickDataFetching();
+    IEnumerator<Wait> StartQuickDataFetching();
 }

@@ -13,9 +13,9 @@ public sealed class CdnToken
     public bool Exists => Value.Length > 0;
 
     /// <summary>False for a token that has run out or whose times cannot be read.</summary>
-    public bool IsValid => Time.UtcNow < _expiresAt;
+    public bool IsValid => Engine.Current.Time.UtcNow < _expiresAt;
 
-    public void Set(CDNTokenModel answer) => (Value, _expiresAt) = (answer.token ?? "", answer.ExpiresAt(Time.UtcNow));
+    public void Set(CDNTokenModel answer) => (Value, _expiresAt) = (answer.token ?? "", answer.ExpiresAt(Engine.Current.Time.UtcNow));
 
     public void Clear() => (Value, _expiresAt) = ("", null);
 

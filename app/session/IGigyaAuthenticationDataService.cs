@@ -9,8 +9,8 @@ public static class SignInEvents
 /// <summary>The sign-in and log-out requests, as routines that the caller runs.</summary>
 public interface IGigyaAuthenticationDataService : IAbstractDataService<LoginData>
 {
-    IEnumerator Login(string username, string password);
-    IEnumerator Logout();
+    IEnumerator<Wait> Login(string username, string password);
+    IEnumerator<Wait> Logout();
     long lastResponseCode { get; }
 
     // These tell the receiver of the completed event which request it answers.
@@ -23,5 +23,5 @@ public interface IGigyaAuthenticationController : ISceneComponent
 {
     string updateEvent => SignInEvents.Completed;
 
-    IEnumerator UserLogin(string username, string password);
+    IEnumerator<Wait> UserLogin(string username, string password);
 }

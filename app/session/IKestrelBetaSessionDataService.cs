@@ -46,7 +46,7 @@ public interface IKestrelBetaSessionDataService : IAbstractDataService<KestrelBe
     void SetSession(string UID, string session_id);
 
     /// <summary>A routine that stops the renewal and starts it again after the retry wait.</summary>
-    IEnumerator StartDataFetchingWithDelay();
+    IEnumerator<Wait> StartDataFetchingWithDelay();
 }
 
 public interface IKestrelBetaSessionController : ISceneComponent

@@ -12,6 +12,6 @@ public interface IConsumptionSurveyCheckController : ISceneComponent
     string ConsumptionSurveyPopUpEventId => SurveyPopupEvents.Shown;
     string CloseConsumptionSurveyPopUpEventId => SurveyPopupEvents.Closed;
 
-    IEnumerator CheckForSurvey(string? gameid);
-    IEnumerator OpenSurvey(string? gameid);
+    IEnumerator<Wait> CheckForSurvey(string? gameid);
+    IEnumerator<Wait> OpenSurvey(string? gameid);
 }

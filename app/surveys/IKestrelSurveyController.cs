@@ -20,7 +20,7 @@ public interface IKestrelSurveyController : ISceneComponent
     string SurveyTileUpdateEventID => SurveyEvents.TilesUpToDate;
 
     /// <summary>A routine, run by the caller, that brings the reminder, the badge and the list up to date.</summary>
-    IEnumerator RefreshView();
+    IEnumerator<Wait> RefreshView();
 }
 
 public sealed class OpenSurveyEventArgs(string? gameId) : EventArgs
