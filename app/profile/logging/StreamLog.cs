@@ -12,7 +12,7 @@ public sealed class StreamLog : BasicSceneComponent, IEventListener
     public override void Init(ISceneComponentManager inSceneManager, IEventManager inEventManager)
     {
         base.Init(inSceneManager, inEventManager);
-        eventManager.RegisterEventListener(eventManager.videoPlayEventId, this);
+        Listen(BusEvents.VideoPlay);
     }
 
     public void OnEventReceived(string id, EventArgs? args, ISceneComponent? sender)

@@ -1,0 +1,40 @@
+namespace VantaraApps.KestrelBeta;
+
+/// <summary>The data services of the scenes. While it starts, a service finds only those listed above it.</summary>
+internal static class DataServices
+{
+    /// <summary>What the splash and the sign-in scene hold.</summary>
+    public static List<Func<SceneObject>> BeforeSignIn(AppSettings settings) =>
+    [
+        // Global values
+
+        // Session
+
+        // Sign-in and log-out
+
+    ];
+
+    /// <summary>
+    /// What the home and the video scene hold. A service hears the configuration only on the bus of the scene that created
+    /// it, so those that wait for it are created together with it; a log-out ends them all.
+    /// </summary>
+    public static List<Func<SceneObject>> SignedIn(AppSettings settings) =>
+    [
+        .. BeforeSignIn(settings),
+
+        // Configuration
+
+        // Content-delivery token
+
+        // Content, then schedule: a look-up without a key must find the content
+
+        // Timeline and captions
+
+        // Profile
+
+        // Questionnaire
+
+        // Idle timer: last, because it answers to every key
+
+    ];
+}

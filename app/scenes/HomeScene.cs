@@ -1,0 +1,53 @@
+namespace VantaraApps.KestrelBeta;
+
+/// <summary>The tabs: games, schedule, surveys, help and settings.</summary>
+internal static class HomeScene
+{
+    public static SceneObject Create(bool web)
+    {
+        var tabs = Tabs(web);
+        return new SceneList
+        {
+            SharedComponents.SignedInFoundation(isVideo: false),
+
+            // Tab model
+
+            // Session and sign-in controllers
+
+            // Transitions
+
+            // What listens to the settings switches, before the switches first announce themselves
+
+            // Questionnaire
+
+            // Surveys and their reminder
+
+            tabs,
+
+            // Navigation bar
+
+            // In-app browser
+
+            SharedComponents.Tutorials(),
+
+            // Push messages
+
+            SharedComponents.ForcedUpdate(),
+            SharedComponents.Alerts(),
+        }.ToScene();
+    }
+
+    private static SceneList Tabs(bool web) => new()
+    {
+        // Games
+
+        // Schedule
+
+        // Surveys
+
+        // Help
+
+        // Settings
+
+    };
+}

@@ -1,0 +1,53 @@
+namespace VantaraApps.KestrelBeta;
+
+/// <summary>The stretches of the list that several scenes have in common.</summary>
+internal static class SharedComponents
+{
+    /// <summary>How every scene begins.</summary>
+    public static SceneList Foundation(List<Func<SceneObject>> dataServices, bool isVideo = false) => new()
+    {
+        new KestrelDataServiceManagerBridge { conditionalServices = dataServices },
+        new LogFilesGeneration(),
+
+        // Analytics
+
+        // Back key and swipes
+
+    };
+
+    /// <summary>How the home and the video scene begin: later components read these while they start.</summary>
+    public static SceneList SignedInFoundation(bool isVideo) => new()
+    {
+        Foundation(DataServices.SignedIn(AppSettings.Current), isVideo),
+
+        // Profile
+
+        // A/B groups
+
+        // Images
+
+        // Token gate
+
+    };
+
+    /// <summary>The first-use pages, which the video scene shows by itself and the Help tab on request.</summary>
+    public static SceneList Tutorials() => new()
+    {
+        // Their controller, then their builder
+
+    };
+
+    /// <summary>What holds an outdated app at the update screen.</summary>
+    public static SceneList ForcedUpdate() => new()
+    {
+        // Its controller, then its view
+
+    };
+
+    /// <summary>How every scene ends: a session can expire anywhere.</summary>
+    public static SceneList Alerts(bool isVideo = false) => new()
+    {
+        // The pop-ups of every kind
+
+    };
+}

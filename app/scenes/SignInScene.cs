@@ -1,0 +1,26 @@
+namespace VantaraApps.KestrelBeta;
+
+/// <summary>The sign-in form, as the scene's only tab.</summary>
+internal static class SignInScene
+{
+    public static SceneObject Create()
+    {
+        var tabs = new SceneList
+        {
+            // Sign-in controller and form
+
+        };
+
+        return new SceneList
+        {
+            SharedComponents.Foundation(DataServices.BeforeSignIn(AppSettings.Current)),
+
+            // Tab model
+
+            // Session controller
+
+            tabs,
+            SharedComponents.Alerts(),
+        }.ToScene();
+    }
+}

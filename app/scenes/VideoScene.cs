@@ -1,0 +1,57 @@
+namespace VantaraApps.KestrelBeta;
+
+/// <summary>A game, with its plays, slates and cameras.</summary>
+internal static class VideoScene
+{
+    public static SceneObject Create(bool web) => new SceneList
+    {
+        SharedComponents.SignedInFoundation(isVideo: true),
+        new StreamLog(),
+
+        // Tab model, without tabs
+
+        // Session and sign-in controllers
+
+        // Transitions
+
+        // Camera, media player and its sizes
+
+        // Camera selection: after the player, whose position it stores on a seek, and before all that read the
+        // director's-cut flag on a play event
+
+        // Timeline
+
+        // Slates
+
+        // List of plays
+
+        // Camera panel
+
+        // Playback overlay
+
+        // Title bar and score board
+
+        // Web layout: header and start control
+
+        // Captions
+
+        // What camera clips add: blue frame, slow motion with music, branding
+
+        // Wait cursor
+
+        // In-stream metadata
+
+        // Use of the 360-degree view
+
+        // Survey pop-up
+
+        // Up-next tile
+
+        SharedComponents.Tutorials(),
+
+        // Web layout: menu bar, after all that listen, because it announces its height as it starts
+
+        SharedComponents.ForcedUpdate(),
+        SharedComponents.Alerts(isVideo: true),
+    }.ToScene();
+}
