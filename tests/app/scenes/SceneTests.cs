@@ -1,0 +1,22 @@
+namespace VantaraApps.KestrelBeta.Tests;
+
+public sealed class SceneTests
+{
+    [Theory]
+    [InlineData(PlatformType.MOBILE)]
+    [InlineData(PlatformType.WEB)]
+    public void Every_scene_starts_and_draws_without_an_error(PlatformType layout)
+    {
+        using var app = TestApp.Start(new() { Layout = layout });
+        Assert.Equal(SceneNames.Splash, app.Scene);
+
+        foreach (var scene in new[] { SceneNames.SignIn, SceneNames.Home, SceneNames.Video })
+        {
+            app.Capture().Dispose();
+            app.Open(scene);
+        }
+
+        app.Capture().Dispose();
+        Assert.Empty(app.Log.Errors);
+    }
+}
