@@ -1,0 +1,60 @@
+namespace VantaraApps.KestrelBeta.Tests;
+
+public sealed class DataServiceManagerTests : IDisposable
+{
+    private readonly TestHost _host = new();
+    private readonly List<string> _story = [];
+
+    [Fact]
+    public void A_conditional_service_lives_while_the_scenes_list_its_key_and_it_is_persistent()
+    {
+        var (config, content, profile) = (Template("config"), Template("content"), Template("profile", persistent: false));
+
+        Assert.Equal(["start config", "start content", "start profile"], Enter([config, content, content, profile]));
+        Assert.Equal(["end content", "again config", "end profile", "start profile"], Enter([config, profile]));
+        Assert.Equal(["end profile", "again config", "start content"], Enter([content, config]));
+    }
+
+    [Fact]
+    public void An_unconditional_service_is_made_in_every_scene_whatever_the_keys()
+    {
+        var timer = Template("timer");
+
+        Assert.Equal(["start timer"], Enter([() => new SceneObject("No service")], timer));
+        Assert.Equal(["again timer", "start timer"], Enter([], timer));
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private Func<SceneObject> Template(string key, bool persistent = true) => Templates.Of(() => new Service(key, persistent, _story));
+
+    private List<string> Enter(List<Func<SceneObject>> conditional, params List<Func<SceneObject>> unconditional)
+    {
+        var name = $"Scene {_host.Engine.Time.Frame}";
+        var bridge = new KestrelDataServiceManagerBridge { conditionalServices = conditional, unconditionalServices = unconditional };
+        _story.Clear();
+        _host.Engine.Scenes.Register(name, () => [SceneComponentManager.Listing(bridge)]);
+        _host.Engine.Scenes.Load(name);
+        _host.Step();
+        return _story;
+    }
+
+    private sealed class Service(string key, bool persistent, List<string> story) : BasicSceneComponent, IConfigurableDataService
+    {
+        public string serviceKey => key;
+
+        public bool isPersistent => persistent;
+
+        public override void Init(ISceneComponentManager inSceneManager, IEventManager inEventManager)
+        {
+            story.Add(pubSceneManager is null ? $"start {key}" : $"again {key}");
+            base.Init(inSceneManager, inEventManager);
+        }
+
+        public object? GetData(object? args = null) => null;
+
+        public void GetDataAsync(object? args, Action<object?>? callback) => callback?.Invoke(null);
+
+        public void EndService() => story.Add($"end {key}");
+    }
+}
