@@ -70,6 +70,9 @@ public sealed class Input
     /// <summary>Whether a key went down in this frame.</summary>
     public bool WasPressed(Key key) => _keystrokes.Exists(stroke => stroke.Key == key);
 
+    /// <summary>Takes a key's presses out of this frame, so that nothing else acts on them.</summary>
+    public void Consume(Key key) => _keystrokes.RemoveAll(stroke => stroke.Key == key);
+
     /// <summary>For the host: a finger or the left button went down.</summary>
     public void ReportPress(Vector2 position, int fingerId = 0) => _reports.Enqueue(() =>
     {

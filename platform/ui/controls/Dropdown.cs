@@ -60,11 +60,20 @@ public sealed class Dropdown : Control
     /// <inheritdoc/>
     protected override void OnDisable() => Close();
 
+    internal override void OnKeystroke(Keystroke stroke)
+    {
+        if (stroke.Key != Key.Back || _list is null)
+            return;
+        Input.Consume(Key.Back);
+        Close();
+    }
+
     internal override void OnClick()
     {
         var field = Transform.WorldRect;
         var height = Math.Min(Options.Count, MostRows) * RowHeight + 2 * Inset;
-        var bottom = field.Y - Inset - height >= 0 ? field.Y - Inset - height : Math.Min(field.Max.Y + Inset, Screen.Height - height);
+        var below = field.Y - Inset - height;
+        var bottom = below >= 0 ? below : Math.Min(field.Max.Y + Inset, Screen.Height - height);
         var panel = ScrollList(out _, out var rows, Options.Select(Option))
             .Background(Theme.Raised, Theme.FieldRadius).Border(Theme.Line).Shadow()
             .Size(field.Width, height).Pin(Anchor.BottomLeft, field.X, bottom);

@@ -59,12 +59,13 @@ public sealed class InputField : Control
     /// <summary>Raised with the text on Enter, after the edit has ended.</summary>
     public event Action<string>? Submitted;
 
-    /// <summary>Raised on the back key, before the edit ends.</summary>
+    /// <summary>Raised on the back key, before the edit ends. That press does nothing else.</summary>
     public event Action? Cancelled;
 
     internal override MouseCursor Cursor => MouseCursor.Text;
 
-    private (int Start, int End) Selection => (Math.Min(SelectionAnchor, SelectionFocus), Math.Max(SelectionAnchor, SelectionFocus));
+    private (int Start, int End) Selection =>
+        (Math.Min(SelectionAnchor, SelectionFocus), Math.Max(SelectionAnchor, SelectionFocus));
 
     /// <summary>Gives up the caret, if it has it.</summary>
     public void Deselect()
@@ -148,6 +149,7 @@ public sealed class InputField : Control
 
     private void Cancel()
     {
+        Input.Consume(Key.Back);
         Cancelled?.Invoke();
         Deselect();
     }

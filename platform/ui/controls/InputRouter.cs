@@ -38,8 +38,8 @@ internal sealed class InputRouter(Engine engine, DisplayList display)
             RoutePointer(pointer);
         Hover(input.HoverPosition is { } point && _dragged is null ? ControlAt(point) : null);
         if (input.Wheel != 0)
-            Around(display.ObjectAt(input.HoverPosition ?? input.PointerPosition)).OfType<ScrollView>().FirstOrDefault()?.Turn(input.Wheel);
-        foreach (var stroke in input.Keystrokes)
+            ListsAround(display.ObjectAt(input.HoverPosition ?? input.PointerPosition)).FirstOrDefault()?.Turn(input.Wheel);
+        foreach (var stroke in input.Keystrokes.ToArray())
         {
             if (stroke.Key == Key.Tab)
                 SelectNextField(stroke.Modifiers.HasFlag(KeyModifiers.Shift) ? -1 : 1);
@@ -57,6 +57,8 @@ internal sealed class InputRouter(Engine engine, DisplayList display)
                 yield return control;
         }
     }
+
+    private static IEnumerable<ScrollView> ListsAround(SceneObject? node) => Around(node).OfType<ScrollView>();
 
     private Control? ControlAt(Vector2 point) =>
         display.ObjectAt(point)?.GetInParents<Control>() is { IsInteractable: true } control ? control : null;
@@ -82,7 +84,7 @@ internal sealed class InputRouter(Engine engine, DisplayList display)
         (_touched, _pressedAt) = (display.ObjectAt(point), point);
 
         // A press that catches a flying list only stops it.
-        var caught = Around(_touched).OfType<ScrollView>().Count(list => list.Catch()) > 0;
+        var caught = ListsAround(_touched).Count(list => list.Catch()) > 0;
         Selected = _pressed = caught ? null : ControlAt(point);
         _pressed?.SetPressed(true);
         _pressed?.OnPress(point);

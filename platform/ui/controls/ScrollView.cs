@@ -124,7 +124,7 @@ public class ScrollView : Control
         if (delta > 0 && !IsDragging)
             Glide(delta);
         else if (delta > 0 && Inertia)
-            Velocity = Vector2.Lerp(Velocity, (Content.AnchoredPosition - _lastPosition) / delta, Math.Min(1, delta * VelocityFollowRate));
+            FollowFinger(delta);
 
         VerticalScrollbar?.Show(NormalizedPosition.Y, Viewport.Size.Y / Math.Max(1, Content.Size.Y));
         if (_lastPosition == Content.AnchoredPosition)
@@ -147,8 +147,8 @@ public class ScrollView : Control
         var (inside, view) = (Clamp(wanted), Vector2.Max(Viewport.Size, Vector2.One));
 
         // Past an end the content follows less and less, and never by more than the viewport.
-        var stretch = (wanted - inside) * 0.55f;
-        Content.AnchoredPosition = Movement == ScrollMovement.Elastic ? inside + stretch * view / (Vector2.Abs(stretch) + view) : inside;
+        var stretch = (wanted - inside) * (Movement == ScrollMovement.Elastic ? 0.55f : 0);
+        Content.AnchoredPosition = inside + stretch * view / (Vector2.Abs(stretch) + view);
     }
 
     internal override void OnDragEnd()
@@ -170,6 +170,9 @@ public class ScrollView : Control
         StopMovement();
         return wasFlying;
     }
+
+    private void FollowFinger(float delta) => Velocity =
+        Vector2.Lerp(Velocity, (Content.AnchoredPosition - _lastPosition) / delta, Math.Min(1, delta * VelocityFollowRate));
 
     private void Glide(float delta)
     {

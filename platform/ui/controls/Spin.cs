@@ -14,7 +14,8 @@ public sealed class Spin : Component
         // Out of sight it must stand still, or the screen would be drawn for nothing.
         for (var node = SceneObject; node is not null; node = node.Parent)
         {
-            if (node.Get<CanvasGroup>() is { Alpha: <= 0 } || node.Get<Canvas>() is { Enabled: false } || node.Transform.LocalScale.X == 0)
+            if (node.Get<CanvasGroup>() is { Alpha: <= 0 } || node.Get<Canvas>() is { Enabled: false } ||
+                node.Transform.LocalScale.X == 0)
                 return;
         }
         Transform.Rotate(new Vector3(0, 0, -DegreesPerSecond * Time.Delta));

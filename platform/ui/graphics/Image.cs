@@ -140,9 +140,10 @@ public sealed class Image : Graphic
         var size = Fit == Fit.Stretch ? room : own * (Fit == Fit.Cover ? Math.Max(ratio.X, ratio.Y) : Math.Min(ratio.X, ratio.Y));
         var target = SKRect.Create((room.X - size.X) / 2, (room.Y - size.Y) / 2, size.X, size.Y);
 
-        // A drawing blurs by being drawn coarsely and stretched, which costs nothing.
-        var density = painter.Blur > 0 ? Math.Min(painter.Scale, 0.4f / painter.Blur) : painter.Scale;
-        var image = sprite.Texture?.Image ?? painter.Sprites.Get(sprite.Drawing!, Math.Max(size.X, size.Y) * density);
+        // A drawing blurs by being drawn small and soft, once, and stretched.
+        var density = painter.Blur > 0 ? Math.Min(painter.Scale, 1 / painter.Blur) : painter.Scale;
+        var image = sprite.Texture?.Image
+            ?? painter.Sprites.Get(sprite.Drawing!, Math.Max(size.X, size.Y) * density, isSoft: painter.Blur > 0);
         var isReduced = image.Width > 2 * size.X * painter.Scale && sprite.Texture?.Version == 0;
         var sampling = new SKSamplingOptions(SKFilterMode.Linear, isReduced ? SKMipmapMode.Nearest : SKMipmapMode.None);
         var paint = painter.PicturePaint(Color);

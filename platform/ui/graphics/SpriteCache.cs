@@ -9,18 +9,18 @@ internal sealed class SpriteCache : IDisposable
     private const int LargestSide = 1536;
     private const long MostPixels = 24_000_000;
 
-    private readonly Dictionary<(SKPicture, int), SKImage> _images = [];
+    private readonly Dictionary<(SKPicture, int, bool), SKImage> _images = [];
     private long _pixels;
 
-    /// <summary>The drawing with about <paramref name="side"/> pixels on its longer side.</summary>
-    public SKImage Get(SKPicture drawing, float side)
+    /// <summary>The drawing with about <paramref name="side"/> pixels on its longer side; a soft one is blurred by a pixel.</summary>
+    public SKImage Get(SKPicture drawing, float side, bool isSoft)
     {
-        var key = (drawing, Step(side));
+        var key = (drawing, Step(side), isSoft);
         if (_images.TryGetValue(key, out var image))
             return image;
         if (_pixels > MostPixels)
             Dispose();
-        image = Rasterise(drawing, key.Item2);
+        image = Rasterise(drawing, key.Item2, isSoft);
         _pixels += image.Width * image.Height;
         return _images[key] = image;
     }
@@ -38,14 +38,20 @@ internal sealed class SpriteCache : IDisposable
         ? Math.Max(2, (int)MathF.Round(side))
         : (int)Math.Min(LargestSide, MathF.Pow(2, MathF.Ceiling(MathF.Log2(side) * 2) / 2));
 
-    private static SKImage Rasterise(SKPicture drawing, int side)
+    private static SKImage Rasterise(SKPicture drawing, int side, bool isSoft)
     {
         var bounds = drawing.CullRect;
         var scale = side / Math.Max(bounds.Width, bounds.Height);
-        var (width, height) = (Math.Max(1, (int)MathF.Round(bounds.Width * scale)), Math.Max(1, (int)MathF.Round(bounds.Height * scale)));
+        var width = Math.Max(1, (int)MathF.Round(bounds.Width * scale));
+        var height = Math.Max(1, (int)MathF.Round(bounds.Height * scale));
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var blur = SKImageFilter.CreateBlur(1, 1);
+        using var softening = new SKPaint { ImageFilter = blur };
+        if (isSoft)
+            surface.Canvas.SaveLayer(softening);
         surface.Canvas.Scale(width / bounds.Width, height / bounds.Height);
         surface.Canvas.DrawPicture(drawing, -bounds.Left, -bounds.Top);
+        surface.Canvas.Restore();
         return surface.Snapshot();
     }
 }
