@@ -16,7 +16,8 @@ public sealed record AppSettings
     /// <summary>The environment in use until the viewer picks another on the sign-in page.</summary>
     public TargetEnvironment Environment { get; init; }
 
-    public IReadOnlyDictionary<TargetEnvironment, string> ConfigUrls { get; init; } = new Dictionary<TargetEnvironment, string>();
+    public IReadOnlyDictionary<TargetEnvironment, string> ConfigUrls { get; init; } =
+        new Dictionary<TargetEnvironment, string>();
 
     // The services. These addresses may hold the placeholder.
     public string LoginUrl { get; init; } = "";

@@ -3,7 +3,7 @@ namespace VantaraApps.KestrelBeta;
 /// <summary>The app's one entry, for the launcher and for tests.</summary>
 public static class KestrelApp
 {
-    /// <summary>Sets the app up on an engine whose host has provided the platform and a stream player, and opens the splash.</summary>
+    /// <summary>Sets up an engine that has the platform's services and a stream player, and opens the splash.</summary>
     public static void Start(Engine engine, AppSettings settings)
     {
         engine.Services.Set(settings);

@@ -35,7 +35,8 @@ public sealed class SettingsFile
         catch (JsonReaderException exception)
         {
             var near = string.IsNullOrEmpty(exception.Path) ? "" : $", near \"{exception.Path}\"";
-            throw new SettingsException($"{fileName}: not a valid JSON object (line {Math.Max(1, exception.LineNumber)}{near}).");
+            var line = Math.Max(1, exception.LineNumber);
+            throw new SettingsException($"{fileName}: not a valid JSON object (line {line}{near}).");
         }
     }
 

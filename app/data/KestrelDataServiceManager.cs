@@ -13,7 +13,7 @@ public sealed class KestrelDataServiceManager : DataServiceManagerBase<KestrelDa
         // A template shows its key only on a copy. A copy that is not needed never joins the scene.
         var copies = conditionalServices.Select(template => template()).ToList();
         var listedKeys = copies.Select(copy => KeyOf(copy.Get<IDataService>())).OfType<string>().ToHashSet();
-        foreach (var service in _conditionalServices.Where(service => KeyOf(service) is not { } key || !listedKeys.Contains(key)))
+        foreach (var service in _conditionalServices.Where(each => KeyOf(each) is not { } key || !listedKeys.Contains(key)))
             End(service);
         CarryOverServices();
         _conditionalServices.IntersectWith(dataServices);

@@ -15,7 +15,8 @@ public sealed class CdnToken
     /// <summary>False for a token that has run out or whose times cannot be read.</summary>
     public bool IsValid => Engine.Current.Time.UtcNow < _expiresAt;
 
-    public void Set(CDNTokenModel answer) => (Value, _expiresAt) = (answer.token ?? "", answer.ExpiresAt(Engine.Current.Time.UtcNow));
+    public void Set(CDNTokenModel answer) =>
+        (Value, _expiresAt) = (answer.token ?? "", answer.ExpiresAt(Engine.Current.Time.UtcNow));
 
     public void Clear() => (Value, _expiresAt) = ("", null);
 

@@ -30,7 +30,8 @@ public sealed class SettingsFileTests
     [InlineData("""{ "buildNumber": 99999999999999999999 }""", "\"buildNumber\" must be a whole number, 0 or more.")]
     [InlineData("""{ "demoAccount": "me" }""", "\"demoAccount\" must be an object with \"userName\" and \"password\".")]
     public void An_error_names_the_file_and_the_key(string json, string problem) =>
-        Assert.Equal($"league.json: {problem}", Assert.Throws<SettingsException>(() => SettingsFile.Parse(json, "league.json")).Message);
+        Assert.Equal(
+            $"league.json: {problem}", Assert.Throws<SettingsException>(() => SettingsFile.Parse(json, "league.json")).Message);
 
     [Theory]
     [InlineData("no/such.json", "there is no such file.")]

@@ -9,7 +9,8 @@ public sealed class KestrelBetaClosedCaptioningDataModel
     public long[]? keyList { get; private set; }
 
     /// <summary>Adds a cue, unless it has no start or an earlier cue has the same one.</summary>
-    public bool addElement(KestrelBetaClosedCaptionElement? cue) => cue is { startTime: >= 0 } && vttMap.TryAdd(cue.startTime, cue);
+    public bool addElement(KestrelBetaClosedCaptionElement? cue) =>
+        cue is { startTime: >= 0 } && vttMap.TryAdd(cue.startTime, cue);
 
     public void resort() => keyList = [.. vttMap.Keys.Order()];
 

@@ -15,7 +15,8 @@ public sealed class Log : IDisposable
     private static Log Instance => Engine.Current.Shared<Log>();
 
     public static void Error(
-        string message, [CallerFilePath] string file = "", [CallerMemberName] string member = "", [CallerLineNumber] int line = 0) =>
+        string message,
+        [CallerFilePath] string file = "", [CallerMemberName] string member = "", [CallerLineNumber] int line = 0) =>
         Write(LogLevel.Error, message, file, member, line);
 
     public static void Error(
@@ -27,19 +28,23 @@ public sealed class Log : IDisposable
     }
 
     public static void Warning(
-        string message, [CallerFilePath] string file = "", [CallerMemberName] string member = "", [CallerLineNumber] int line = 0) =>
+        string message,
+        [CallerFilePath] string file = "", [CallerMemberName] string member = "", [CallerLineNumber] int line = 0) =>
         Write(LogLevel.Warning, message, file, member, line);
 
     public static void Info(
-        string message, [CallerFilePath] string file = "", [CallerMemberName] string member = "", [CallerLineNumber] int line = 0) =>
+        string message,
+        [CallerFilePath] string file = "", [CallerMemberName] string member = "", [CallerLineNumber] int line = 0) =>
         Write(LogLevel.Info, message, file, member, line);
 
     public static void Normal(
-        string message, [CallerFilePath] string file = "", [CallerMemberName] string member = "", [CallerLineNumber] int line = 0) =>
+        string message,
+        [CallerFilePath] string file = "", [CallerMemberName] string member = "", [CallerLineNumber] int line = 0) =>
         Write(LogLevel.Debug, message, file, member, line);
 
     public static void Verbose(
-        string message, [CallerFilePath] string file = "", [CallerMemberName] string member = "", [CallerLineNumber] int line = 0) =>
+        string message,
+        [CallerFilePath] string file = "", [CallerMemberName] string member = "", [CallerLineNumber] int line = 0) =>
         Write(LogLevel.Verbose, message, file, member, line);
 
     public static LogLevel GetLogLevel() => Instance._loggingLevel;
@@ -51,7 +56,8 @@ public sealed class Log : IDisposable
     public static void SetBackupDays(uint days) => Instance._file.BackupDays = Math.Min(days, MostBackupDays);
 
     /// <summary>Has the log file closed once everything before this call is written.</summary>
-    public static void FlushLog() => Instance._file.Enqueue(new("Close log reqeuested", Engine.Current.Time.Now, CloseLog: true));
+    public static void FlushLog() =>
+        Instance._file.Enqueue(new("Close log reqeuested", Engine.Current.Time.Now, CloseLog: true));
 
     /// <summary>Queues a message of the engine's log for the log file.</summary>
     public static void LogDetails(string message, string stackTrace, LogSeverity type)

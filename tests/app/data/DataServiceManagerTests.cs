@@ -26,12 +26,17 @@ public sealed class DataServiceManagerTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    private Func<SceneObject> Template(string key, bool persistent = true) => Templates.Of(() => new Service(key, persistent, _story));
+    private Func<SceneObject> Template(string key, bool persistent = true) =>
+        Templates.Of(() => new Service(key, persistent, _story));
 
     private List<string> Enter(List<Func<SceneObject>> conditional, params List<Func<SceneObject>> unconditional)
     {
         var name = $"Scene {_host.Engine.Time.Frame}";
-        var bridge = new KestrelDataServiceManagerBridge { conditionalServices = conditional, unconditionalServices = unconditional };
+        var bridge = new KestrelDataServiceManagerBridge
+        {
+            conditionalServices = conditional,
+            unconditionalServices = unconditional,
+        };
         _story.Clear();
         _host.Engine.Scenes.Register(name, () => [SceneComponentManager.Listing(bridge)]);
         _host.Engine.Scenes.Load(name);

@@ -47,7 +47,8 @@ public sealed class ProfileRecordTests
 
         Assert.Equal(!serverWins, device.HideScore.value);
         Assert.Equal(serverWins ? 10_000 : 90_000, Assert.Single(device.WatchDuration).value);
-        Assert.Equal(serverWins ? SurveyStatus.Completed : SurveyStatus.Opened, Assert.Single(device.SurveyTracking).survey_status);
+        Assert.Equal(
+            serverWins ? SurveyStatus.Completed : SurveyStatus.Opened, Assert.Single(device.SurveyTracking).survey_status);
         Assert.Equal(Minute(Math.Max(5, serverMinute)), Assert.Single(device.Questionnaire).lastModifyDate);
     }
 

@@ -34,5 +34,6 @@ public sealed class TokenRecordTests
         Assert.Equal(seconds, answer.SecondsUntilRenewal(DateTime.UnixEpoch.AddSeconds(1000)), 0.01);
     }
 
-    private static DateTime September(string dayAndTime) => DateTime.Parse($"2026-09-{dayAndTime}", CultureInfo.InvariantCulture);
+    private static DateTime September(string dayAndTime) =>
+        DateTime.Parse($"2026-09-{dayAndTime}", CultureInfo.InvariantCulture);
 }

@@ -33,7 +33,8 @@ public sealed class TestAppTests
     public void A_tap_waits_for_its_text_or_its_object_to_show()
     {
         using var app = TestApp.Start();
-        var button = Panel(Color.Black).Size(300, 100).Add(Label(Theme.Caption, "Go")).Clickable(out var control).Named("Starter");
+        var button = Panel(Color.Black).Size(300, 100).Add(Label(Theme.Caption, "Go"))
+            .Clickable(out var control).Named("Starter");
         var taps = 0;
         control.Clicked += () => taps++;
         app.Engine.Scenes.KeepAcrossLoads(Canvas(order: SortingOrder.ForcedUpdate + 1, button.Inactive()));

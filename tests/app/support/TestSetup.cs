@@ -15,7 +15,7 @@ public sealed record TestSetup
     /// <summary>The viewer has not seen the tutorials yet.</summary>
     public bool IsNewViewer { get; init; }
 
-    /// <summary>Serves the demo's own timelines and pictures in place of tiny ones. The player is still the scripted one.</summary>
+    /// <summary>Serves the demo's own timelines and pictures in place of tiny ones. The player stays scripted.</summary>
     public bool DemoMedia { get; init; }
 
     public bool Debug { get; init; }
