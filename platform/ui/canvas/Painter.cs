@@ -64,7 +64,7 @@ internal sealed class Painter : IDisposable
         _paint.Reset();
         _paint.IsAntialias = true;
         _paint.Color = Color.White.WithAlpha(tint.A * _effects.Alpha);
-        using var filter = _effects.Filter(tint);
+        using var filter = _effects.Filter(tint.WithAlpha(1));
         _paint.ColorFilter = filter;
         return _paint;
     }

@@ -57,7 +57,9 @@ public class ScrollView : Control
     /// <summary>Whether the pointer is moving the content.</summary>
     public bool IsDragging { get; private set; }
 
-    /// <summary>The position from (0, 0), the lower left end, to (1, 1), the upper right; content that fits is at (0, 1).</summary>
+    /// <summary>
+    /// The position from (0, 0), the lower left end, to (1, 1), the upper right; content that fits is at (0, 1).
+    /// </summary>
     public Vector2 NormalizedPosition
     {
         get
@@ -218,7 +220,9 @@ public class ScrollView : Control
         return Movement == ScrollMovement.Unrestricted ? position : Vector2.Clamp(position, least, most);
     }
 
-    /// <summary>The anchored positions between which the content covers the viewport, or rests in its upper left corner.</summary>
+    /// <summary>
+    /// The anchored positions between which the content covers the viewport, or rests in its upper left corner.
+    /// </summary>
     private (Vector2 Least, Vector2 Most) Limits()
     {
         var anchor = Viewport.Size * Vector2.Lerp(Content.AnchorMin, Content.AnchorMax, Content.Pivot);

@@ -44,7 +44,8 @@ internal readonly record struct Effects(float Alpha, float Desaturate, float Inv
     public Effects Faded(float alpha) => this with { Alpha = Alpha * Math.Clamp(alpha, 0, 1) };
 
     public Effects With(Material material) => new(
-        Faded(material.Alpha).Alpha, Math.Max(Desaturate, material.Desaturate), Math.Max(Invert, material.Invert), Blur + material.Blur);
+        Faded(material.Alpha).Alpha, Math.Max(Desaturate, material.Desaturate), Math.Max(Invert, material.Invert),
+        Blur + material.Blur);
 
     public Color Apply(Color color)
     {
@@ -53,11 +54,11 @@ internal readonly record struct Effects(float Alpha, float Desaturate, float Inv
         return Color.Lerp(new Color(r, g, b), new Color(1 - r, 1 - g, 1 - b), Invert).WithAlpha(color.A * Alpha);
     }
 
-    /// <summary><see cref="Apply"/> for every pixel of a tinted picture, but for the alpha; null when nothing changes.</summary>
+    /// <summary><see cref="Apply"/> for every pixel of a picture with an opaque tint; null when nothing changes.</summary>
     public SKColorFilter? Filter(Color tint)
     {
         if (Desaturate == 0 && Invert == 0)
-            return tint.WithAlpha(1) == Color.White ? null : SKColorFilter.CreateBlendMode(tint.WithAlpha(1), SKBlendMode.Modulate);
+            return tint == Color.White ? null : SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
         var (r, g, b) = (Apply(new Color(tint.R, 0, 0)), Apply(new Color(0, tint.G, 0)), Apply(new Color(0, 0, tint.B)));
         return SKColorFilter.CreateColorMatrix(
         [

@@ -12,7 +12,9 @@ internal sealed class SpriteCache : IDisposable
     private readonly Dictionary<(SKPicture, int, bool), SKImage> _images = [];
     private long _pixels;
 
-    /// <summary>The drawing with about <paramref name="side"/> pixels on its longer side; a soft one is blurred by a pixel.</summary>
+    /// <summary>
+    /// The drawing with about <paramref name="side"/> pixels on its longer side; a soft one is blurred by a pixel.
+    /// </summary>
     public SKImage Get(SKPicture drawing, float side, bool isSoft)
     {
         var key = (drawing, Step(side), isSoft);

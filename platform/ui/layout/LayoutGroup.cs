@@ -74,7 +74,8 @@ public abstract class LayoutGroup : Component, IMeasurable
     }
 
     private protected float HeightIn(SceneObject child, float width, float room) =>
-        AlignOf(child) == Align.Stretch && child.Get<LayoutItem>()?.KeepsHeight != true ? room : LayoutPass.HeightOf(child, width);
+        AlignOf(child) == Align.Stretch && child.Get<LayoutItem>()?.KeepsHeight != true
+            ? room : LayoutPass.HeightOf(child, width);
 
     /// <summary>Shares out the room along the direction among the flexible children, and gives where each child starts.</summary>
     private protected float[] Distribute(List<SceneObject> children, float[] lengths, float room)

@@ -19,7 +19,8 @@ internal sealed class LayoutPass
     public int Count { get; private set; }
 
     /// <summary>Whether a group above the object would place it.</summary>
-    public static bool IsArranged(SceneObject node) => node.Get<LayoutItem>()?.IsPinned != true && node.Get<Canvas>()?.CoversScreen != true;
+    public static bool IsArranged(SceneObject node) =>
+        node.Get<LayoutItem>()?.IsPinned != true && node.Get<Canvas>()?.CoversScreen != true;
 
     public static float WidthOf(SceneObject node)
     {
@@ -77,7 +78,9 @@ internal sealed class LayoutPass
             Settle(node.Children[i], group is not null && IsArranged(node.Children[i]));
     }
 
-    /// <summary>A label or group that no group places takes the size of its content, where it is not stretched or sized.</summary>
+    /// <summary>
+    /// A label or group that no group places takes the size of its content, where it is not stretched or sized.
+    /// </summary>
     private static void FitToContent(SceneObject node)
     {
         var hasContent = node.Get<IMeasurable>() is not null;

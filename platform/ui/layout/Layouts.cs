@@ -100,7 +100,8 @@ public sealed class GridLayout(int columns) : LayoutGroup
             foreach (var (column, child) in row.Index())
             {
                 var width = WidthIn(child, cell);
-                Put(child, column * (cell + Gap) + Offset(AlignOf(child), cell - width), top, width, HeightIn(child, width, height));
+                Put(child, column * (cell + Gap) + Offset(AlignOf(child), cell - width), top, width,
+                    HeightIn(child, width, height));
             }
             top += height + Gap;
         }

@@ -4,7 +4,9 @@ using Buffer = HarfBuzzSharp.Buffer;
 
 namespace Vantara.Platform.UI;
 
-/// <summary>One glyph of a shaped text. <paramref name="Index"/> is that of its first character in the text without tags.</summary>
+/// <summary>
+/// One glyph of a shaped text. <paramref name="Index"/> is that of its first character in the text without tags.
+/// </summary>
 internal readonly record struct Glyph(
     ushort Id, Face Face, float Size, float Advance, SKPoint Offset, int Index, char Character, Markup Markup);
 

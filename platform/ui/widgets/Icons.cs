@@ -35,8 +35,10 @@ public static class Icons
 
     /// <summary>Cameras and the game.</summary>
     public static readonly Sprite
-        Camera = Line("M5 6.5h8q2.5 0 2.5 2.5v6q0 2.5 -2.5 2.5h-8q-2.5 0 -2.5 -2.5v-6q0 -2.5 2.5 -2.5ZM15.5 10.5L21.5 7.5V16.5L15.5 13.5"),
-        Panorama = Line("M17.5 16.8C20 16 21.5 14.8 21.5 13.5C21.5 11 17.2 9.3 12 9.3S2.5 11 2.5 13.5C2.5 15.8 6.3 17.4 11.5 17.7" +
+        Camera = Line("M5 6.5h8q2.5 0 2.5 2.5v6q0 2.5 -2.5 2.5h-8q-2.5 0 -2.5 -2.5v-6q0 -2.5 2.5 -2.5Z" +
+            "M15.5 10.5L21.5 7.5V16.5L15.5 13.5"),
+        Panorama = Line("M17.5 16.8C20 16 21.5 14.8 21.5 13.5C21.5 11 17.2 9.3 12 9.3" +
+            "S2.5 11 2.5 13.5C2.5 15.8 6.3 17.4 11.5 17.7" +
             "M9.3 14.9L12 17.7L9.3 20.5M6.5 6.2A8 8 0 0 1 17.5 6.2"),
         Ball = Line("M4 20C2.5 10 10 2.5 20 4C21.5 14 14 21.5 4 20ZM9 15L15 9M9.3 11.7L12.3 14.7M11.7 9.3L14.7 12.3"),
         Person = Line(Dot(12, 8, 4) + "M4.5 20.5C5 16.5 8 15 12 15S19 16.5 19.5 20.5"),
@@ -55,8 +57,10 @@ public static class Icons
     /// <summary>The tabs.</summary>
     public static readonly Sprite
         Games = Line(Frame, "M9.7 8.5L15.7 12L9.7 15.5Z"),
-        Schedule = Line("M6 5h12q2.5 0 2.5 2.5v10.5q0 2.5 -2.5 2.5h-12q-2.5 0 -2.5 -2.5v-10.5q0 -2.5 2.5 -2.5ZM3.5 10H20.5M8 3V7M16 3V7"),
-        Survey = Line("M7 3h10q2.5 0 2.5 2.5v13q0 2.5 -2.5 2.5h-10q-2.5 0 -2.5 -2.5v-13q0 -2.5 2.5 -2.5ZM8.5 12.2L11 14.7L15.5 9.5"),
+        Schedule = Line("M6 5h12q2.5 0 2.5 2.5v10.5q0 2.5 -2.5 2.5h-12q-2.5 0 -2.5 -2.5v-10.5q0 -2.5 2.5 -2.5Z" +
+            "M3.5 10H20.5M8 3V7M16 3V7"),
+        Survey = Line("M7 3h10q2.5 0 2.5 2.5v13q0 2.5 -2.5 2.5h-10q-2.5 0 -2.5 -2.5v-13q0 -2.5 2.5 -2.5Z" +
+            "M8.5 12.2L11 14.7L15.5 9.5"),
         Help = Line(Rim + "M9.3 9.5A2.7 2.7 0 1 1 13.3 11.9Q12 12.5 12 13.6", Dot(12, 16.9f)),
         Gear = Line(Cog() + Dot(12, 12, 3));
 
@@ -69,7 +73,8 @@ public static class Icons
         Offline = Line("M2.5 9.2Q4 7.8 6 6.9M10.5 5.6Q17 5 21.5 9.2M5.7 12.8Q7.5 11.2 9.7 10.6M15.5 11Q17 11.6 18.3 12.8" +
             "M9 16.2Q12 13.8 15 16.2M3.5 3.5L20.5 20.5", Dot(12, 19.5f)),
         Clock = Line(Rim + "M12 7V12L15.3 14"),
-        Lock = Line("M7.5 10.5h9q2.5 0 2.5 2.5v5q0 2.5 -2.5 2.5h-9q-2.5 0 -2.5 -2.5v-5q0 -2.5 2.5 -2.5ZM8 10.5V7.5A4 4 0 0 1 16 7.5V10.5"),
+        Lock = Line("M7.5 10.5h9q2.5 0 2.5 2.5v5q0 2.5 -2.5 2.5h-9q-2.5 0 -2.5 -2.5v-5q0 -2.5 2.5 -2.5Z" +
+            "M8 10.5V7.5A4 4 0 0 1 16 7.5V10.5"),
         Star = Solid(StarOutlinePath),
         StarOutline = Line(StarOutlinePath),
         Circle = Line(Rim),

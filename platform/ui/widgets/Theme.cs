@@ -3,7 +3,9 @@ namespace Vantara.Platform.UI;
 /// <summary>The app's colours, type and spacings, in units of the 1080 by 1920 screen.</summary>
 public static class Theme
 {
-    /// <summary>Spacings: within a group of small things, between neighbours, within a card, and from the screen's edge.</summary>
+    /// <summary>
+    /// Spacings: within a group of small things, between neighbours, within a card, and from the screen's edge.
+    /// </summary>
     public const float SmallGap = 12, Gap = 24, Padding = 36, Margin = 48;
 
     /// <summary>Corner radii. <see cref="Round"/> makes a pill or a circle.</summary>

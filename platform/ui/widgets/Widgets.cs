@@ -1,6 +1,8 @@
 namespace Vantara.Platform.UI;
 
-/// <summary>The pieces that templates are made of, for <c>using static</c>. These are the containers, texts and pictures.</summary>
+/// <summary>
+/// The pieces that templates are made of, for <c>using static</c>. These are the containers, texts and pictures.
+/// </summary>
 public static partial class Widgets
 {
     /// <summary>A screen-sized root. Its children place themselves, and are centred if they do not.</summary>
@@ -84,7 +86,8 @@ public static partial class Widgets
         new SceneObject("Picture").With(new Image { Sprite = sprite, Fit = fit, IsPicture = true }, out image);
 
     /// <summary>One of <see cref="Icons"/>, in the colour of text unless given another.</summary>
-    public static SceneObject Icon(Sprite icon, float size = Theme.IconSize, Color? color = null) => Icon(icon, out _, size, color);
+    public static SceneObject Icon(Sprite icon, float size = Theme.IconSize, Color? color = null) =>
+        Icon(icon, out _, size, color);
 
     /// <summary>An icon that code may change or tint.</summary>
     public static SceneObject Icon(Sprite icon, out Image image, float size = Theme.IconSize, Color? color = null) =>

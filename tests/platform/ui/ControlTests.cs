@@ -43,7 +43,8 @@ public sealed class ControlTests : InterfaceTests
     public void A_canvas_group_decides_who_gets_a_tap(float alpha, bool interactable, bool blocks, string expected)
     {
         Show(PrimaryButton("Behind", out var behind),
-            Box(PrimaryButton("Front", out var front)).With(new CanvasGroup { Alpha = alpha, Interactable = interactable, BlocksRaycasts = blocks }));
+            Box(PrimaryButton("Front", out var front))
+                .With(new CanvasGroup { Alpha = alpha, Interactable = interactable, BlocksRaycasts = blocks }));
         var tapped = "";
         behind.Clicked += () => tapped += "behind";
         front.Clicked += () => tapped += "front";
@@ -65,7 +66,8 @@ public sealed class ControlTests : InterfaceTests
     [Fact]
     public void A_group_keeps_one_choice_on_until_code_clears_it()
     {
-        Show(Column(Choice("Yes", out var yes, out _), Choice("No", out var no, out _)).Width(600).With(new ToggleGroup(), out var group));
+        Show(Column(Choice("Yes", out var yes, out _), Choice("No", out var no, out _)).Width(600)
+            .With(new ToggleGroup(), out var group));
         List<bool> changes = [];
         yes.Changed += changes.Add;
 

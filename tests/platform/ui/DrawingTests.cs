@@ -21,7 +21,8 @@ public sealed class DrawingTests : InterfaceTests
     {
         var material = new Material { Desaturate = desaturate, Invert = invert, Alpha = alpha };
         var square = Sprite.FromPaths(1, 1, "M0 0H1V1H0Z");
-        Show(Box(Panel(_red).Span(0, 0, 0.5f, 1), Picture(square, Fit.Stretch).Tint(_red).Span(0.5f, 0, 1, 1)).Fill().Using(material));
+        Show(Box(Panel(_red).Span(0, 0, 0.5f, 1), Picture(square, Fit.Stretch).Tint(_red).Span(0.5f, 0, 1, 1)).Fill()
+            .Using(material));
 
         Assert.Equal([expected, expected], Pixels((200, 900), (800, 900)));
     }
@@ -36,7 +37,8 @@ public sealed class DrawingTests : InterfaceTests
     {
         Show(Panel(_red).Fill().Filled(method, 0.4f));
 
-        Assert.Equal([topLeft, topRight, bottomLeft], Pixels((100, 1800), (1000, 1800), (100, 100)).Select(pixel => pixel == SKColors.Red));
+        Assert.Equal([topLeft, topRight, bottomLeft],
+            Pixels((100, 1800), (1000, 1800), (100, 100)).Select(pixel => pixel == SKColors.Red));
     }
 
     [Fact]

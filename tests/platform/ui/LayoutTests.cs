@@ -48,7 +48,8 @@ public sealed class LayoutTests : InterfaceTests
     [Fact]
     public void A_grid_fills_rows_of_equal_cells()
     {
-        Show(Grid(2, Box().Height(50), Box().Height(80), Box().Aspect(2).Rect(out var third)).Gap(20).Width(420).Pin(Anchor.BottomLeft));
+        Show(Grid(2, Box().Height(50), Box().Height(80), Box().Aspect(2).Rect(out var third)).Gap(20).Width(420)
+            .Pin(Anchor.BottomLeft));
 
         Assert.Equal(new Rect(0, 0, 200, 100), third.WorldRect);
         Assert.Equal(200, third.Parent!.Size.Y);

@@ -28,7 +28,8 @@ public sealed class TextTests : InterfaceTests
     [Fact]
     public void Random_scraps_of_markup_never_fail_at_any_width()
     {
-        string[] scraps = ["<", ">", "</", "size=", "color=#", "link", "b", "9", "%", "FF", " ", "\n", "\ud83c", "🏈", "\u0301", "\0"];
+        string[] scraps = ["<", ">", "</", "size=", "color=#", "link", "b", "9", "%", "FF", " ", "\n", "\ud83c", "🏈",
+            "\u0301", "\0"];
         var random = new Random(7);
         Show(Label(Theme.Body with { MaxLines = 3, Shrinks = true }, out var label).Width(10));
         for (var round = 0; round < 300; round++)
@@ -55,7 +56,8 @@ public sealed class TextTests : InterfaceTests
     public void Text_that_does_not_fit_stops_at_its_last_line_or_shrinks()
     {
         const string Text = "Forge drive to the Herons’ twelve-yard line";
-        Show(Label(Theme.Name, Text, out var limited).Wrapped(2).Width(250), Label(Theme.Name, Text, out var shrunk).Shrinking().Width(600));
+        Show(Label(Theme.Name, Text, out var limited).Wrapped(2).Width(250),
+            Label(Theme.Name, Text, out var shrunk).Shrinking().Width(600));
 
         Assert.True(limited.IsTruncated);
         Assert.Equal(2 * Theme.Name.Size * Theme.Name.LineHeight, limited.Transform.Size.Y, 0.1f);
@@ -66,7 +68,8 @@ public sealed class TextTests : InterfaceTests
     [Fact]
     public void Only_the_links_of_a_text_take_the_pointer()
     {
-        Show(Label(Theme.Body, "Read the <link=\"a\">policy</link> and the <link=b>terms</link>", out var label).Links(out var links));
+        Show(Label(Theme.Body, "Read the <link=\"a\">policy</link> and the <link=b>terms</link>", out var label)
+            .Links(out var links));
         List<TextLink> clicked = [];
         links.LinkClicked += clicked.Add;
 

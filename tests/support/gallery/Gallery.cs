@@ -33,7 +33,8 @@ public static class Gallery
                     .Height(Theme.TabBarHeight).AlignItems(Align.Stretch).Background(Theme.Bar).With(new ToggleGroup())),
             dialog);
         var screen = scene.Engine.Screen;
-        turn.Clicked += () => screen.Orientation = screen.IsLandscape ? ScreenOrientation.Portrait : ScreenOrientation.LandscapeLeft;
+        turn.Clicked += () =>
+            screen.Orientation = screen.IsLandscape ? ScreenOrientation.Portrait : ScreenOrientation.LandscapeLeft;
         return scene;
 
         void Say(string text) => (message.Text, dialog.IsActive) = (text, true);
@@ -47,7 +48,8 @@ public static class Gallery
         Box(
             Panel(GalleryArt.Colors[team]).Fill().Using(background),
             Picture(GalleryArt.Crests[team]).Size(1400).Tint(Color.White.WithAlpha(0.2f)).Using(crests),
-            Column(Picture(GalleryArt.Crests[team]).Size(320).Using(crests), Label(Theme.Display with { Size = 260 }, $"{24 - team * 7}"))
+            Column(Picture(GalleryArt.Crests[team]).Size(320).Using(crests),
+                Label(Theme.Display with { Size = 260 }, $"{24 - team * 7}"))
                 .AlignItems(Align.Center)).Masked();
 
     private static SceneObject Tab(string name, Sprite icon, SceneObject page, bool isOpen)
@@ -66,15 +68,18 @@ public static class Gallery
         var form = ScrollList(out _, out _,
             Column(Theme.SmallGap, Label(Theme.Caption, "User name"), TextField("you@example.com", out var user)),
             Column(Theme.SmallGap,
-                Label(Theme.Caption, "Password"), PasswordField("Your password", out var password, IconButton(Icons.Eye, out var eye, 88))),
+                Label(Theme.Caption, "Password"),
+                PasswordField("Your password", out var password, IconButton(Icons.Eye, out var eye, 88))),
             Dropdown(out _, "DEV", "QA", "STAGE", "PROD"),
             Row(PrimaryButton("Sign in", out var signIn).Flex(), SecondaryButton("Not now", out var later).Flex()),
             TextButton("Forgot password?", out _),
             Card(
-                Row(Icon(Icons.Bell), Label(Theme.Name, "Notifications").Flex(), Badge(out var count), Switch(out var notifications)),
+                Row(Icon(Icons.Bell), Label(Theme.Name, "Notifications").Flex(), Badge(out var count),
+                    Switch(out var notifications)),
                 Divider(),
                 Row(Icon(Icons.Volume), Slider(out var volume).Flex())),
-            Column(Choice("Every week", out var weekly, out _), Choice("Only when my team plays", out _, out _)).With(new ToggleGroup()),
+            Column(Choice("Every week", out var weekly, out _), Choice("Only when my team plays", out _, out _))
+                .With(new ToggleGroup()),
             Label(Theme.Caption, "See the <link=privacy>Privacy Policy</link> and the <link=terms>Terms of Use</link>")
                 .Centered().Links(out var links));
         (count.Text, notifications.IsOn, volume.Value, weekly.IsOn) = ("2", true, 0.6f, true);
@@ -95,7 +100,8 @@ public static class Gallery
             Column(4, Label(Theme.Headline, "Herons hold on at the goal line"), Label(Theme.Caption, "Week 3 · Director’s cut"))
                 .Padding(Theme.Padding, Theme.Gap)).Padding(0).Gap(0).MaxWidth(984);
         progress.FillAmount = 0.35f;
-        return ScrollList(out _, out _, [featured, Spacer(0), Label(Theme.Section, "Upcoming"), .. Enumerable.Range(1, cards).Select(Game)]);
+        return ScrollList(out _, out _,
+            [featured, Spacer(0), Label(Theme.Section, "Upcoming"), .. Enumerable.Range(1, cards).Select(Game)]);
     }
 
     private static SceneObject Game(int week) =>
@@ -114,16 +120,19 @@ public static class Gallery
             Row(36, RoundButton(Icons.Previous, out _), RoundButton(Icons.Rewind, out _), RoundButton(Icons.Pause, out _, 150),
                 RoundButton(Icons.FastForward, out _), RoundButton(Icons.Next, out _)),
             Label(Theme.Name, "<mark=#2E2A2A>Lark drops back, looking for Fenn…</mark>").Pin(Anchor.Bottom, y: 110),
-            Row(Label(Theme.Clock, "00:41"), Slider(out var scrub).Flex(), Label(Theme.Clock, "01:56")).Dock(Edge.Bottom, 12, 36));
+            Row(Label(Theme.Clock, "00:41"), Slider(out var scrub).Flex(), Label(Theme.Clock, "01:56"))
+                .Dock(Edge.Bottom, 12, 36));
         scrub.Value = 0.35f;
-        Material[] materials = [new(), new() { Desaturate = 1 }, new() { Invert = 1 }, new() { Alpha = 0.4f }, new() { Blur = 5 }];
+        Material[] materials = [new(), new() { Desaturate = 1 }, new() { Invert = 1 }, new() { Alpha = 0.4f },
+            new() { Blur = 5 }];
         return ScrollList(out _, out _,
             video,
             Card(
                 Row([.. materials.Select(material => Picture(GalleryArt.Crests[0]).Size(120).Using(material)),
                     Icon(Icons.Ring, 110, Theme.Highlight).Filled(FillMethod.Radial, 0.7f)]).Justify(Align.Stretch),
                 Label(Theme.Score, "3<size=75%>RD<size=100%> & 7 <color=#FFB020>Herons</color> <alpha=#60>24"),
-                Label(Theme.Body, "<b>Bold</b>, <i>italic</i> and <u>underlined</u> text wraps; other scripts fall back: ქართული ♞"),
+                Label(Theme.Body,
+                    "<b>Bold</b>, <i>italic</i> and <u>underlined</u> text wraps; other scripts fall back: ქართული ♞"),
                 Label(Theme.Name, "A name that is very much too long for its line ends in an ellipsis")),
             EmptyState(Icons.Survey, "No surveys yet", "They show up here after you have watched a game."));
     }
@@ -131,6 +140,7 @@ public static class Gallery
     private static SceneObject IconSheet() =>
         ScrollList(out _, out _,
             Grid(6, typeof(Icons).GetFields().Select(icon =>
-                Column(4, Icon((Sprite)icon.GetValue(null)!, 84), Label(Theme.Tab with { Size = 22 }, icon.Name)).AlignItems(Align.Center))),
+                Column(4, Icon((Sprite)icon.GetValue(null)!, 84), Label(Theme.Tab with { Size = 22 }, icon.Name))
+                    .AlignItems(Align.Center))),
             LoadingState());
 }
