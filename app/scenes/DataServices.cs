@@ -7,6 +7,7 @@ internal static class DataServices
     public static List<Func<SceneObject>> BeforeSignIn(AppSettings settings) =>
     [
         // Global values
+        Templates.Of(() => new KestrelBetaGlobalVarsController(settings)),
 
         // Session
 
@@ -23,12 +24,21 @@ internal static class DataServices
         .. BeforeSignIn(settings),
 
         // Configuration
+        Templates.Of(() => new KestrelAppConfigDataService
+        {
+            appConfigEndpoints = [.. settings.ConfigUrls.Select(each => new AppConfigEndpoint(each.Key, each.Value))],
+            publicCertKeys = settings.PinnedPublicKeys,
+        }),
 
         // Content-delivery token
 
         // Content, then schedule: a look-up without a key must find the content
+        Templates.Of(() => new KestrelMenuContentDataService { useSentra = true, publicCertKeys = settings.PinnedPublicKeys }),
+        Templates.Of(() => new KestrelBetaScheduleDataService { useSentra = true, publicCertKeys = settings.PinnedPublicKeys }),
 
         // Timeline and captions
+        Templates.Of(() => new KestrelBetaTimelineDataService { publicCertKeys = settings.PinnedPublicKeys }),
+        Templates.Of(() => new KestrelBetaClosedCaptioningDataService { publicCertKeys = settings.PinnedPublicKeys }),
 
         // Profile
 

@@ -25,6 +25,7 @@ internal static class SharedComponents
         // A/B groups
 
         // Images
+        new KestrelBetaAssetDataService(),
 
         // Token gate
 

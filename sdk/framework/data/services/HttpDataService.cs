@@ -5,11 +5,13 @@ namespace VantaraSDK.PrismDevKit.Data;
 /// <summary>What the polling services and the configuration service share: an HTTP component and the rules of its use.</summary>
 public abstract class HttpDataService : BasicSceneComponent, IDataService
 {
+    private readonly bool? _secureComms;
+
     /// <summary>Whether its requests carry the viewer's token as their "Authorization" header.</summary>
     public bool useSentra { get; init; }
 
-    /// <summary>Whether only servers with one of <see cref="publicCertKeys"/> are accepted.</summary>
-    public bool secureComms { get; init; }
+    /// <summary>Whether only <see cref="publicCertKeys"/> are accepted; unless set, whether any is listed.</summary>
+    public bool secureComms { get => _secureComms ?? publicCertKeys.Count > 0; init => _secureComms = value; }
 
     /// <summary>The accepted public keys, as upper-case hexadecimal text.</summary>
     public IReadOnlyList<string> publicCertKeys { get; init; } = [];

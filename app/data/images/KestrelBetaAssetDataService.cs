@@ -1,0 +1,130 @@
+using VantaraApps.Cache;
+
+namespace VantaraApps.KestrelBeta;
+
+/// <summary>Gets thumbnails and head shots: from memory, else from the device, else with the content-delivery token.</summary>
+public sealed class KestrelBetaAssetDataService : BasicSceneComponent, IKestrelBetaAssetDataService
+{
+    /// <summary>The league's image host serves head shots under this path, without a file extension.</summary>
+    public const string headshotUrlFormat = "images.league.example/image/private";
+
+    private static readonly string[] _imageMarks = [headshotUrlFormat, ".png", ".jpeg", ".jpg", ".bmp", ".tiff"];
+
+    public Texture? defaultTileViewTexture { get; init; } = DefaultPictures.Current.Tile;
+    public Texture? defaultPlayerInfoTexture { get; init; } = DefaultPictures.Current.HeadShot;
+
+    public int tileViewImagesCount { get; private set; }
+    public int headshotImagesCount { get; private set; }
+    public int errorsHandledCount { get; private set; }
+
+    private static ImageLocalCache? Cache => ImageLocalCache.Instance;
+
+    public override void Init(ISceneComponentManager inSceneManager, IEventManager inEventManager)
+    {
+        base.Init(inSceneManager, inEventManager);
+        tileViewImagesCount = headshotImagesCount = errorsHandledCount = 0;
+        Cache?.CreateCacheFolder($"{Application.DataFolder}/CacheImage/");
+    }
+
+    public void GetAssetAsync(ImageTag imageTag, string? url, Action<ImageData>? callback)
+    {
+        if (Cache?.GetCachedImage(url) is { } image)
+            callback?.Invoke(image);
+        else
+            StartRoutine(LoadOrDownload(imageTag, url ?? "", callback));
+    }
+
+    public void LoadAssets(ImageTag imageTag, IReadOnlyList<string> urls) => StartRoutine(DownloadEach(imageTag, [.. urls]));
+
+    public void PrintImageStats() => Engine.Log.Info(
+        $"KestrelBetaAssetDataService: {errorsHandledCount} ERORRS, {tileViewImagesCount} TILEVIEWS, {headshotImagesCount} HEADSHOTS");
+
+    private static ImageTag TagOfFailure(int status) => status switch
+    {
+        0 => ImageTag.ERRORNETWORK,
+        400 => ImageTag.ERROR400,
+        401 => ImageTag.ERROR401,
+        404 => ImageTag.ERROR404,
+        502 => ImageTag.ERROR502,
+        504 => ImageTag.ERROR504,
+        _ => ImageTag.ERRORHTTP,
+    };
+
+    private static Texture? DecodeAndStore(ImageLocalCache? cache, string url, byte[] bytes)
+    {
+        var texture = StillTexture.Decode(bytes);
+        if (texture is not null)
+            cache?.CacheImageToDisk(url, bytes);
+        return texture;
+    }
+
+    private IEnumerator<Wait> LoadOrDownload(ImageTag imageTag, string url, Action<ImageData>? callback)
+    {
+        if (Cache is { } cache)
+            yield return Wait.For(cache.LoadFromDisk(imageTag, url));
+        if (Cache?.GetCachedImage(url) is { } image)
+            callback?.Invoke(image);
+        else
+            yield return Wait.For(Download(imageTag, url, callback));
+    }
+
+    private IEnumerator<Wait> DownloadEach(ImageTag imageTag, List<string> urls)
+    {
+        foreach (var url in urls)
+        {
+            yield return Wait.Frame;
+            yield return Wait.For(Download(imageTag, url, null));
+        }
+    }
+
+    private IEnumerator<Wait> Download(ImageTag imageTag, string url, Action<ImageData>? callback)
+    {
+        yield return Wait.Until(() => CdnToken.Current.Exists);
+        var address = CdnToken.Current.AppendTo(url);
+
+        // The address came from a server, which has no business naming a file of this device.
+        var sending = PlatformCommWrapper.IsWebAddress(url) ? Engine.Http.Send(new(address)) : Task.FromResult(HttpAnswer.Unreachable);
+        yield return Wait.For(sending);
+
+        var answer = sending.Result;
+        ImageData image;
+        if (!answer.IsSuccess)
+        {
+            Debug.Log(answer.Error);
+            image = Failure(imageTag, TagOfFailure(answer.Status));
+        }
+        else if (!_imageMarks.Any(address.Contains))
+        {
+            // A debug build leaves the picture out, so that a wrong address is noticed.
+            image = Failure(Application.IsDebugBuild ? ImageTag.DEFAULT : imageTag, ImageTag.ERRORFILE);
+        }
+        else
+        {
+            var cache = Cache;
+            var decoding = Engine.InBackground(() => DecodeAndStore(cache, url, answer.Body));
+            yield return Wait.For(decoding);
+            image = decoding.Result is { } texture ? Keep(url, new(texture, imageTag)) : Failure(imageTag, ImageTag.ERRORFILE);
+        }
+        callback?.Invoke(image);
+    }
+
+    private ImageData Keep(string url, ImageData image)
+    {
+        tileViewImagesCount += image.tag == ImageTag.TILEVIEW ? 1 : 0;
+        headshotImagesCount += image.tag == ImageTag.HEADSHOT ? 1 : 0;
+        Cache?.CacheImageInMemory(url, image);
+        return image;
+    }
+
+    private ImageData Failure(ImageTag requested, ImageTag failure)
+    {
+        errorsHandledCount++;
+        var standIn = requested switch
+        {
+            ImageTag.TILEVIEW => defaultTileViewTexture,
+            ImageTag.HEADSHOT => defaultPlayerInfoTexture,
+            _ => null,
+        };
+        return new ImageData(standIn, failure);
+    }
+}

@@ -1,0 +1,10 @@
+namespace VantaraApps.KestrelBeta;
+
+/// <summary>Fetches the games' timelines, and keeps each for as long as it lives.</summary>
+public sealed class KestrelBetaTimelineDataService : GameFileDataService<KestrelBetaTimelineDataModel>
+{
+    public override string serviceKey => ServiceKeys.Timeline;
+    public override string updateEvent => DataEvents.TimelineUpdated;
+
+    protected override string? AddressOf(KestrelBetaContentDataModel game) => game.timelineFileUrl;
+}
