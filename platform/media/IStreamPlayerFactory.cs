@@ -8,11 +8,21 @@ public sealed record StreamBuffers(TimeSpan Min, TimeSpan Max, TimeSpan ForPlayb
         new(TimeSpan.FromSeconds(3), TimeSpan.FromSeconds(30), TimeSpan.FromSeconds(2.5), TimeSpan.Zero);
 }
 
+/// <summary>The environment key and the title under which a stream is known to video-quality analytics.</summary>
+public sealed record QualityLabel(string Key, string Title)
+{
+    /// <summary>The title alone: the key is never logged.</summary>
+    public override string ToString() => Title;
+}
+
 /// <summary>A stream to play: an http or https address, or a file's path or address.</summary>
 public sealed record StreamRequest(string Address)
 {
     /// <summary>The buffer settings.</summary>
     public StreamBuffers Buffers { get; init; } = StreamBuffers.Default;
+
+    /// <summary>For a player that reports to video-quality analytics; the desktop's player does not.</summary>
+    public QualityLabel? Quality { get; init; }
 }
 
 /// <summary>Makes stream players. The host registers one with the engine's services.</summary>
