@@ -131,7 +131,7 @@ public static partial class Widgets
             Stack(Icon(icon, 88, Theme.DimText)).Size(184).Background(Theme.Surface, Theme.Round),
             Label(Theme.Headline, title).Wrapped().Centered(),
             Label(Theme.Body, message).Centered())
-        .Named("Empty").AlignItems(Align.Center).Justify(Align.Center).Padding(96).MaxWidth(1080);
+        .Named("Empty").AlignItems(Align.Center).Justify(Align.Center).Padding(96);
 
     /// <summary>What a list shows until its data has come.</summary>
     public static SceneObject LoadingState(string message = "Loading…") =>

@@ -98,7 +98,7 @@ public static class Gallery
                 .Add(Pill("NEW").Pin(Anchor.TopLeft, 32, 32), RoundButton(Icons.Play, out _, 140)),
             ProgressBar(out var progress),
             Column(4, Label(Theme.Headline, "Herons hold on at the goal line"), Label(Theme.Caption, "Week 3 · Director’s cut"))
-                .Padding(Theme.Padding, Theme.Gap)).Padding(0).Gap(0).MaxWidth(984);
+                .Padding(Theme.Padding, Theme.Gap)).Padding(0).Gap(0);
         progress.FillAmount = 0.35f;
         return ScrollList(out _, out _,
             [featured, Spacer(0), Label(Theme.Section, "Upcoming"), .. Enumerable.Range(1, cards).Select(Game)]);
