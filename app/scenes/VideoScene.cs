@@ -15,6 +15,7 @@ internal static class VideoScene
         // Transitions
 
         // Camera, media player and its sizes
+        VideoStage.Player(startsMinimized: web),
 
         // Camera selection: after the player, whose position it stores on a seek, and before all that read the
         // director's-cut flag on a play event
@@ -36,10 +37,12 @@ internal static class VideoScene
         // Captions
 
         // What camera clips add: blue frame, slow motion with music, branding
+        VideoStage.BlueFrame(startsMinimized: web),
 
         // Wait cursor
 
         // In-stream metadata
+        new StreamtypeMetadataModelController(),
 
         // Use of the 360-degree view
 
