@@ -118,8 +118,14 @@ public sealed class Engine : IDisposable
     public TTask Track<TTask>(TTask task) where TTask : Task
     {
         _work[task] = true;
-        task.ContinueWith(done => _work.TryRemove(done, out _), TaskScheduler.Default);
+        task.ContinueWith(Forget, TaskScheduler.Default);
         return task;
+
+        void Forget(Task done)
+        {
+            _work.TryRemove(done, out _);
+            Wake();
+        }
     }
 
     /// <summary>Runs work off the main thread, tracked; a routine collects it with <see cref="Wait.For(Task)"/>.</summary>
