@@ -1,1 +1,3 @@
-return 0;
+using Kestrel.Launcher;
+
+return CommandLine.Run(args, Startup.Run);

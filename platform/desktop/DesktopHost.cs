@@ -19,7 +19,7 @@ public sealed unsafe class DesktopHost : IDisposable
     private readonly Presence _presence = new();
     private readonly InputReader _input;
     private readonly PosixSignalRegistration[] _signals;
-    private Sound? _sound;
+    private readonly Sound? _sound;
     private int _isWakePending;
     private volatile bool _isClosing;
 
@@ -35,6 +35,7 @@ public sealed unsafe class DesktopHost : IDisposable
         Engine.InstallPlatform(new NetworkHttp(Engine));
         if (!_window.HasOpenGl)
             Engine.Log.Warning("OpenGL is not available: drawing without it, which is slow.");
+        _sound = Sound.Open(Engine.Audio);
         _input = new InputReader(Engine, _window);
         _signals = [QuitOn(PosixSignal.SIGINT), QuitOn(PosixSignal.SIGTERM), QuitOn(PosixSignal.SIGHUP)];
     }
@@ -54,7 +55,6 @@ public sealed unsafe class DesktopHost : IDisposable
     public void Run()
     {
         RunFrame();
-        _sound ??= Sound.Open(Engine.Audio);
         while (!IsOver)
         {
             WaitForNextFrame();
