@@ -66,8 +66,9 @@ public static partial class KestrelBetaWebvttParser
     {
         for (var i = 0; i < block.Count - 1; i++)
         {
-            if (parseTimeStampLine(block[i], out var start, out var end))
-                return end < 0 ? null : new() { startTime = start, endTime = end, subtitle = string.Join('\n', block[(i + 1)..]) };
+            if (!parseTimeStampLine(block[i], out var start, out var end))
+                continue;
+            return end < 0 ? null : new() { startTime = start, endTime = end, subtitle = string.Join('\n', block[(i + 1)..]) };
         }
         return null;
     }

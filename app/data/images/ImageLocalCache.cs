@@ -16,7 +16,8 @@ public sealed class ImageLocalCache : Singleton<ImageLocalCache>
     {
         try
         {
-            return File.Exists(path) && StillTexture.Decode(File.ReadAllBytes(path)) is { } texture ? new(texture, imageTag) : null;
+            var texture = File.Exists(path) ? StillTexture.Decode(File.ReadAllBytes(path)) : null;
+            return texture is null ? null : new ImageData(texture, imageTag);
         }
         catch (Exception exception) when (SafeFile.IsFailure(exception))
         {

@@ -36,8 +36,8 @@ public sealed class KestrelBetaAssetDataService : BasicSceneComponent, IKestrelB
 
     public void LoadAssets(ImageTag imageTag, IReadOnlyList<string> urls) => StartRoutine(DownloadEach(imageTag, [.. urls]));
 
-    public void PrintImageStats() => Engine.Log.Info(
-        $"KestrelBetaAssetDataService: {errorsHandledCount} ERORRS, {tileViewImagesCount} TILEVIEWS, {headshotImagesCount} HEADSHOTS");
+    public void PrintImageStats() => Engine.Log.Info("KestrelBetaAssetDataService: "
+        + $"{errorsHandledCount} ERORRS, {tileViewImagesCount} TILEVIEWS, {headshotImagesCount} HEADSHOTS");
 
     private static ImageTag TagOfFailure(int status) => status switch
     {
@@ -83,7 +83,9 @@ public sealed class KestrelBetaAssetDataService : BasicSceneComponent, IKestrelB
         var address = CdnToken.Current.AppendTo(url);
 
         // The address came from a server, which has no business naming a file of this device.
-        var sending = PlatformCommWrapper.IsWebAddress(url) ? Engine.Http.Send(new(address)) : Task.FromResult(HttpAnswer.Unreachable);
+        var sending = PlatformCommWrapper.IsWebAddress(url)
+            ? Engine.Http.Send(new HttpCall(address))
+            : Task.FromResult(HttpAnswer.Unreachable);
         yield return Wait.For(sending);
 
         var answer = sending.Result;

@@ -26,7 +26,7 @@ public sealed class KestrelAppConfigDataService : BaseAppConfigDataService, IKes
         return Lists(tiers?.high) ? DeviceType.HIGH : Lists(tiers?.medium) ? DeviceType.MID : DeviceType.LOW;
 
         bool Lists(List<string?>? fragments) =>
-            fragments?.Exists(each => !string.IsNullOrEmpty(each) && model.Contains(each, StringComparison.OrdinalIgnoreCase)) == true;
+            (fragments ?? []).Exists(each => each?.Length > 0 && model.Contains(each, StringComparison.OrdinalIgnoreCase));
     }
 
     public void StartFetchData()
@@ -44,7 +44,14 @@ public sealed class KestrelAppConfigDataService : BaseAppConfigDataService, IKes
 
     protected override IEnumerator<Wait> DownloadData()
     {
-        if (!ChooseAddress() || (useSentra && PlatformCommWrapper.Token.Length == 0))
+        if (!usesLocalFile && !ChooseAddress())
+        {
+            // The first run begins before the scene's components listen.
+            yield return Wait.Frame;
+            ReportOnce(status: 0);
+            yield break;
+        }
+        if (useSentra && PlatformCommWrapper.Token.Length == 0)
             yield break;
         var isOffline = false;
         yield return new Attempts(numRetries, retryInterval)
@@ -78,8 +85,6 @@ public sealed class KestrelAppConfigDataService : BaseAppConfigDataService, IKes
 
     private bool ChooseAddress()
     {
-        if (usesLocalFile)
-            return true;
         var target = Enum.GetValues<TargetEnvironment>().FirstOrDefault(each => $"{each}" == _sessionDataService?.TargetEndpoint);
         if (appConfigEndpoints.FirstOrDefault(each => each.target == target) is { } endpoint)
         {
@@ -88,7 +93,6 @@ public sealed class KestrelAppConfigDataService : BaseAppConfigDataService, IKes
         }
         if (!_errFlag)
             Debug.StrictLogError($"{FailurePrefix}the settings name no configuration address for {target}.");
-        ReportOnce(status: 0);
         return false;
     }
 

@@ -1,6 +1,6 @@
 namespace VantaraApps.KestrelBeta;
 
-/// <summary>Holds the values that every scene shares. It is a data service only in order to live on; it fetches nothing.</summary>
+/// <summary>The values that every scene shares. A data service only in order to live on: it fetches nothing.</summary>
 public sealed class KestrelBetaGlobalVarsController(AppSettings settings) : BasicSceneComponent, IKestrelBetaGlobalVarsController
 {
     public long MinWatchDuration { get; init; } = 60000;

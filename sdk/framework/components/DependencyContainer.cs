@@ -28,7 +28,7 @@ public class DependencyContainer : SceneComponentContainer
     /// <summary>The child of an interface, else the scene's component of it, which must exist.</summary>
     protected T GetContainedComponent<T>() where T : class => GetContainedComponent<T>(required: true)!;
 
-    /// <summary>The first child of an interface that meets the condition; when safe, a miss goes to the scene's manager.</summary>
+    /// <summary>The first child of an interface that meets the condition; when safe, a miss asks the scene.</summary>
     protected T? GetContainedComponent<T>(bool required, object? condition = null, bool safe = true) where T : class
     {
         if (Lookup.First<T>(containedComponents, condition, nameof(GetContainedComponent)) is { } found)

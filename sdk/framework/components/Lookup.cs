@@ -12,7 +12,8 @@ internal static class Lookup
         return components.FirstOrDefault(each => each is T && (condition is null || each.MeetsCondition(condition))) as T;
     }
 
-    public static InvalidOperationException Miss<T>(string prefix, object? condition = null) => new(MissText<T>(prefix, condition));
+    public static InvalidOperationException Miss<T>(string prefix, object? condition = null) =>
+        new(MissText<T>(prefix, condition));
 
     public static string MissText<T>(string prefix, object? condition) =>
         condition is null ? prefix + typeof(T).FullName : $"{prefix}{typeof(T).FullName}  condition: {condition}";

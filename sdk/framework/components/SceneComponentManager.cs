@@ -17,7 +17,7 @@ public sealed class SceneComponentManager : Component, ISceneComponentManager
     /// <summary>The scene's top-level components, in the order of their initialisation.</summary>
     public IReadOnlyList<BasicSceneComponent> initialSceneComponents { get; init; } = [];
 
-    /// <summary>A scene's manager and bus. Each listed component that is on no object yet gets one of its own below them.</summary>
+    /// <summary>A scene's manager and bus. A listed component that is on no object yet gets its own below them.</summary>
     public static SceneObject Listing(params IReadOnlyList<BasicSceneComponent> components) =>
         new SceneObject("SceneManager", components.Where(each => !each.IsAttached).Select(Templates.Holding))
             .With(new EventManager(), new SceneComponentManager { initialSceneComponents = components });

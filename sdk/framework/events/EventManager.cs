@@ -60,7 +60,8 @@ public class EventManager : Component, IEventManager
 
     private bool Remove(string id, IEventListener listener)
     {
-        if (!_eventListeners.TryGetValue(id, out var listeners) || !listeners.Contains(listener, ReferenceEqualityComparer.Instance))
+        var listeners = _eventListeners.GetValueOrDefault(id, []);
+        if (!listeners.Contains(listener, ReferenceEqualityComparer.Instance))
             return false;
         _eventListeners[id] = Array.FindAll(listeners, other => other != listener);
         return true;
@@ -93,5 +94,6 @@ public class EventManager : Component, IEventManager
         }
     }
 
-    private readonly record struct EventQueueEntry(string id, EventArgs? args, ISceneComponent? sender, IEventListener[] listeners);
+    private readonly record struct EventQueueEntry(
+        string id, EventArgs? args, ISceneComponent? sender, IEventListener[] listeners);
 }

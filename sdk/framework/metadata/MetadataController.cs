@@ -3,7 +3,7 @@ using VantaraSDK.PrismDevKit.Media;
 
 namespace VantaraSDK.PrismDevKit.Data;
 
-/// <summary>Splits each raw sample into its fields, hands them to the model of the sample's key, and announces the model.</summary>
+/// <summary>Hands the fields of each raw sample to the model of its key, and announces the model.</summary>
 public sealed class MetadataController : DependencyContainer, IMetadataController, IEventListener
 {
     private const int FewestFields = 4;
@@ -39,7 +39,8 @@ public sealed class MetadataController : DependencyContainer, IMetadataControlle
     }
 
     /// <summary>The second field, or the third when the second is a version.</summary>
-    internal static string KeyOf(string[] fields) => fields[1].Contains('.') || fields[1].StartsWith('V') ? fields[2] : fields[1];
+    internal static string KeyOf(string[] fields) =>
+        fields[1].Contains('.') || fields[1].StartsWith('V') ? fields[2] : fields[1];
 
     private void TakeSample(string[] fields)
     {

@@ -4,7 +4,8 @@ using Vantara.Platform.Services;
 namespace VantaraSDK.PrismDevKit.Data;
 
 /// <summary>What the communication library is started with. An empty file name stands for the default one.</summary>
-public sealed record CommSetup(string sentraAuthEndpoint, string sentraTokenEndpoint, string caCertName = "", string p12CertName = "")
+public sealed record CommSetup(
+    string sentraAuthEndpoint, string sentraTokenEndpoint, string caCertName = "", string p12CertName = "")
 {
     /// <summary>The usual file name of the certificate authority's certificate.</summary>
     public const string DefaultCaCertName = "cacert.pem";

@@ -92,7 +92,8 @@ internal sealed class CommTransport(Engine engine)
 
         var handler = new SocketsHttpHandler { UseProxy = !request.RequestUri!.IsLoopback };
         handler.SslOptions.ClientCertificates = identity is null ? null : [identity];
-        handler.SslOptions.RemoteCertificateValidationCallback = (_, certificate, chain, errors) => IsTrusted(certificate, chain, errors);
+        handler.SslOptions.RemoteCertificateValidationCallback =
+            (_, certificate, chain, errors) => IsTrusted(certificate, chain, errors);
         using var client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
         using var response = await client.SendAsync(request, cancellation);
         var body = Encoding.UTF8.GetString(await response.Content.ReadAsByteArrayAsync(cancellation));

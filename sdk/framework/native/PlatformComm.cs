@@ -69,10 +69,12 @@ public sealed class PlatformComm : IDisposable
     public void VTXPlatformComm_SetProperty(ulong connectID, string key, string value) => Of(connectID)?.Properties[key] = value;
 
     /// <summary>Adds a query parameter to a connection's requests.</summary>
-    public void VTXPlatformComm_SetParameter(ulong connectID, string key, string value) => Of(connectID)?.Parameters[key] = value;
+    public void VTXPlatformComm_SetParameter(ulong connectID, string key, string value) =>
+        Of(connectID)?.Parameters[key] = value;
 
     /// <summary>Adds a header to a connection's requests.</summary>
-    public void VTXPlatformComm_SetRequestHeader(ulong connectID, string key, string value) => Of(connectID)?.Headers[key] = value;
+    public void VTXPlatformComm_SetRequestHeader(ulong connectID, string key, string value) =>
+        Of(connectID)?.Headers[key] = value;
 
     /// <summary>Says whether a connection's requests carry a token of the token service.</summary>
     public void VTXPlatformComm_SetRequireSentraToken(ulong connectID, bool require) => Of(connectID)?.RequiresToken = require;

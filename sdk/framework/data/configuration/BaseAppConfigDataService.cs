@@ -113,7 +113,7 @@ public abstract class BaseAppConfigDataService : HttpDataService, IAppConfigData
         return true;
     }
 
-    /// <summary>Parses a document and builds the resource table from it. An unreadable one gives null and leaves the table.</summary>
+    /// <summary>Parses a document and builds the resource table. An unreadable one gives null and changes nothing.</summary>
     protected virtual T? ProcessResponse<T>(string response) where T : BaseAppConfigDataModel
     {
         if (ParseOrNull(() => Deserialize<T>(response)) is not { } model)

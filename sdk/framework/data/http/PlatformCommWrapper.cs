@@ -57,7 +57,8 @@ public sealed class PlatformCommWrapper : Component
     }
 
     /// <summary>The address under which this component may read a file of the read-only assets.</summary>
-    public string AssetAddress(string relativePath) => AllowFile(FileAddress(Path.Combine(Application.AssetsFolder, relativePath)));
+    public string AssetAddress(string relativePath) =>
+        AllowFile(FileAddress(Path.Combine(Application.AssetsFolder, relativePath)));
 
     /// <summary>Whether an address is an http or https one, as every address from a server must be.</summary>
     public static bool IsWebAddress(string? address) =>

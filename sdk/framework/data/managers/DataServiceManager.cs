@@ -2,7 +2,7 @@ using Vantara.Platform;
 
 namespace VantaraSDK.PrismDevKit.Data;
 
-/// <summary>The SDK's data-service manager. It reads only the first scene's conditional list, and runs the comm library.</summary>
+/// <summary>The SDK's data-service manager. Only the first scene's conditional list counts.</summary>
 public sealed class DataServiceManager : DataServiceManagerBase<DataServiceManager>
 {
     /// <summary>The certificates and endpoints that the first initialisation hands to the communication library.</summary>

@@ -45,7 +45,7 @@ public abstract class HttpDataService : BasicSceneComponent, IDataService
 
     /// <summary>The address of the file that a local-file handler beside it offers, which it may then read; else null.</summary>
     protected string? FindLocalFile() =>
-        SceneObject.Get<ILocalFileHandler>()?.GetLocalFilename() is { Length: > 0 } address ? commWrapper.AllowFile(address) : null;
+        SceneObject.Get<ILocalFileHandler>()?.GetLocalFilename() is { Length: > 0 } file ? commWrapper.AllowFile(file) : null;
 
     /// <summary>Logs a failed request by the service's name and the status.</summary>
     protected void LogFailure(CommRequest request)
@@ -55,7 +55,8 @@ public abstract class HttpDataService : BasicSceneComponent, IDataService
     }
 
     /// <summary>Sends the service-error event with a failed request's status.</summary>
-    protected void SendServiceError(CommRequest request) => Send(BusEvents.ServiceError, new ResponseEventArgs(request.responseCode));
+    protected void SendServiceError(CommRequest request) =>
+        Send(BusEvents.ServiceError, new ResponseEventArgs(request.responseCode));
 
     /// <summary>Runs a parser. A text that it refuses gives null and a log line, which never quotes the text.</summary>
     protected TRecord? ParseOrNull<TRecord>(Func<TRecord?> parse) where TRecord : class

@@ -1,0 +1,97 @@
+using Kestrel.Testing.Sdk;
+using SkiaSharp;
+
+namespace VantaraApps.KestrelBeta.Tests;
+
+public sealed class ImageServiceTests : IDisposable
+{
+    private const string Url = "https://cdn.test/é.png";
+
+    private static readonly byte[] _png = SKImage.Create(new SKImageInfo(3, 2)).Encode().ToArray();
+
+    private readonly TempFolder _device = new();
+    private DataHost _host = null!;
+    private KestrelBetaAssetDataService _images = null!;
+
+    public ImageServiceTests() => Launch();
+
+    private string[] CacheFiles => Directory.GetFiles(_device.File("CacheImage"));
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        _device.Dispose();
+    }
+
+    [Fact]
+    public void An_image_is_downloaded_once_and_found_again_after_a_restart_before_there_is_a_token()
+    {
+        var downloaded = Get(Url, ImageTag.HEADSHOT);
+        ImageData? atOnce = null;
+        _images.GetAssetAsync(ImageTag.TILEVIEW, Url, image => atOnce = image);
+        Assert.Same(downloaded, atOnce);
+        Assert.Equal(Url + "?secret", Assert.Single(_host.Http.Calls).Url);
+        Assert.Equal("582AF3EDAE170D0E038EBFF4B06B6898", Path.GetFileName(Assert.Single(CacheFiles)));
+
+        Launch();
+        CdnToken.Current.Clear();
+
+        Assert.Equal(3, Get(Url).texture?.Image?.Width);
+        Assert.Empty(_host.Http.Calls);
+    }
+
+    [Fact]
+    public void A_damaged_cache_file_is_fetched_again()
+    {
+        _images.LoadAssets(ImageTag.TILEVIEW, [Url]);
+        _host.Pass(1);
+        File.WriteAllBytes(CacheFiles[0], _png[..20]);
+
+        Launch();
+
+        Assert.Equal(ImageTag.TILEVIEW, Get(Url).tag);
+        Assert.Equal(_png, File.ReadAllBytes(CacheFiles[0]));
+    }
+
+    [Fact]
+    public void An_image_arrives_even_when_its_file_cannot_be_written()
+    {
+        Directory.Delete(_device.File("CacheImage"));
+        _device.Write("CacheImage", "in the way");
+
+        Assert.Equal(ImageTag.TILEVIEW, Get(Url).tag);
+    }
+
+    [Theory]
+    [InlineData(Url, 404, ImageTag.ERROR404)]
+    [InlineData(Url, 500, ImageTag.ERRORHTTP)]
+    [InlineData(Url, 200, ImageTag.ERRORFILE)]
+    [InlineData("https://cdn.test/a.PNG", null, ImageTag.ERRORFILE)]
+    [InlineData("https://elsewhere.test/a.png", null, ImageTag.ERRORNETWORK)]
+    [InlineData("file:///cdn.test/a.png", null, ImageTag.ERRORNETWORK)]
+    public void A_failure_gives_the_default_picture_and_is_not_cached(string url, int? status, ImageTag expected)
+    {
+        if (status is { } code)
+            _host.Http.Answer(url, "no picture", code);
+
+        Assert.Equal(new ImageData(_images.defaultTileViewTexture, expected), Get(url));
+        Assert.Equal(new ImageData(null, expected), Get(url, ImageTag.DEFAULT));
+        Assert.Empty(CacheFiles);
+    }
+
+    private void Launch()
+    {
+        _host?.Dispose();
+        _host = new DataHost(_device.Path);
+        _host.Http.Answer("cdn.test", _ => HttpAnswer.Of(200, _png));
+        _host.Open(_images = new KestrelBetaAssetDataService());
+    }
+
+    private ImageData Get(string url, ImageTag tag = ImageTag.TILEVIEW)
+    {
+        ImageData? result = null;
+        _images.GetAssetAsync(tag, url, image => result = image);
+        _host.RunUntil(() => result is not null);
+        return result!;
+    }
+}
