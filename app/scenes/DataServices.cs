@@ -27,6 +27,7 @@ internal static class DataServices
         Templates.Of(() => new KestrelAppConfigDataService
         {
             appConfigEndpoints = [.. settings.ConfigUrls.Select(each => new AppConfigEndpoint(each.Key, each.Value))],
+            defaultTarget = settings.Environment,
             publicCertKeys = settings.PinnedPublicKeys,
         }),
 

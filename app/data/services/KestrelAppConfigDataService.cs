@@ -17,6 +17,9 @@ public sealed class KestrelAppConfigDataService : BaseAppConfigDataService, IKes
     /// <summary>Without any, and without a local file, the service is off.</summary>
     public IReadOnlyList<AppConfigEndpoint> appConfigEndpoints { get; init; } = [];
 
+    /// <summary>The environment of a scene that has no session service to name one.</summary>
+    public TargetEnvironment defaultTarget { get; init; }
+
     public string serviceKey => ServiceKeys.AppConfig;
     public DeviceType DeviceType { get; private set; }
 
@@ -85,7 +88,8 @@ public sealed class KestrelAppConfigDataService : BaseAppConfigDataService, IKes
 
     private bool ChooseAddress()
     {
-        var target = Enum.GetValues<TargetEnvironment>().FirstOrDefault(each => $"{each}" == _sessionDataService?.TargetEndpoint);
+        var name = _sessionDataService?.TargetEndpoint ?? $"{defaultTarget}";
+        var target = Enum.GetValues<TargetEnvironment>().FirstOrDefault(each => $"{each}" == name);
         if (appConfigEndpoints.FirstOrDefault(each => each.target == target) is { } endpoint)
         {
             SetURL(endpoint.endPointURL.Replace(AppSettings.EnvironmentPlaceholder, $"{target}"));
