@@ -69,6 +69,8 @@ public static class Startup
         host.Device.HasLocalBackend =
             Uri.TryCreate(settings.ConfigUrls.GetValueOrDefault(settings.Environment), UriKind.Absolute, out var uri)
             && uri.IsLoopback;
+        if (settings.DemoAccount is { } account)
+            Console.WriteLine($"The demo account is {account.UserName}, with the password {account.Password}");
         var layout = options.Layout == Layout.Web ? PlatformType.WEB : PlatformType.MOBILE;
         KestrelApp.Start(host.Engine, settings with { Layout = layout });
         host.Run();
