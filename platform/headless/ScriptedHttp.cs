@@ -67,7 +67,10 @@ public sealed class ScriptedHttp(Engine engine) : IHttp, IDisposable
     {
         var delivery = new TaskCompletionSource<HttpAnswer>();
         var due = TimeSpan.FromTicks(Math.Max(1, delay.Ticks));
-        engine.Time.Provider.CreateTimer(_ => delivery.TrySetResult(answer), null, due, Timeout.InfiniteTimeSpan);
+
+        // The driven clock's timers stop when they are collected; the task keeps this one until the answer is out.
+        var timer = engine.Time.Provider.CreateTimer(_ => delivery.TrySetResult(answer), null, due, Timeout.InfiniteTimeSpan);
+        delivery.Task.ContinueWith(_ => timer.Dispose(), TaskScheduler.Default);
         cancellation.Register(() => delivery.TrySetResult(HttpAnswer.Aborted));
         return delivery.Task;
     }
