@@ -55,7 +55,11 @@ public static class VideoStage
     private static SceneObject RoundView()
     {
         var sphere = VideoSurfaces.Sphere(out var player);
-        var input = new KestrelMediaplayerViewInput360 { sphere = sphere.Transform, sphereRotateSpeed = VideoSurfaces.DirectTurnSpeed };
+        var input = new KestrelMediaplayerViewInput360
+        {
+            sphere = sphere.Transform,
+            sphereRotateSpeed = VideoSurfaces.DirectTurnSpeed,
+        };
         return VideoSurfaces.Root("360View", sphere).With(input, new MediaPlayerView360 { player = player, components = [input] });
     }
 
