@@ -6,6 +6,7 @@ using Vantara.Platform.Media;
 using Vantara.Platform.Media.Mpv;
 using Vantara.Platform.Services;
 using VantaraApps.KestrelBeta;
+using VantaraSDK.Demo;
 
 namespace Kestrel.Launcher;
 
@@ -20,6 +21,8 @@ public static class Startup
             Directory.CreateDirectory(options.DataFolder);
             if (options.Mode == LaunchMode.Backend)
                 RunBackend(options);
+            else if (options.Mode == LaunchMode.Sample)
+                RunSample(options);
             else if (options.SettingsFile is { } path)
                 RunApp(options, SettingsFile.Load(path));
             else
@@ -41,6 +44,13 @@ public static class Startup
         var host = new DesktopHost(new AppInfo(options.DataFolder, Folders.Assets, version, options.IsDebug), "Kestrel", icon);
         host.Engine.Services.Set<IStreamPlayerFactory>(new MpvPlayerFactory(host.Engine));
         return host;
+    }
+
+    private static void RunSample(LaunchOptions options)
+    {
+        using var host = OpenWindow(options);
+        SampleScene.Start(host.Engine, options.SampleAddress);
+        host.Run();
     }
 
     private static void RunApp(LaunchOptions options, AppSettings settings)
