@@ -15,7 +15,7 @@ internal sealed class Studio
     // Two seconds: the featured film's plays start on even seconds, so a jump to a play lands on a key frame.
     private const int KeyFrames = 2 * Encoder.FrameRate;
 
-    private static readonly SKSizeI Large = new(1280, 720), Medium = new(896, 504), Small = new(480, 270);
+    private static readonly SKSizeI Large = new(1280, 720), Medium = new(768, 432), Small = new(480, 270);
     private static readonly SKSizeI Sphere = new(2304, 1152);
     private static readonly DateTime KickOff = new(2025, 9, 21, 23, 0, 0, DateTimeKind.Utc);
 
@@ -87,7 +87,7 @@ internal sealed class Studio
             new(Media(MediaPaths.Stream(film.Content, small)), size, quality, KeyFrames);
         Rendition[] renditions = film.Content.IsFeatured
             ? [Stream(small: false, Large, 33), Stream(small: true, Small, 37)]
-            : [Stream(small: false, Medium, 35)];
+            : [Stream(small: false, Medium, film.Content.IsPublished ? 36 : 39)];
         var folders = renditions.Select(rendition => Path.GetDirectoryName(rendition.Path)!).ToArray();
         foreach (var folder in folders.Where(Directory.Exists)) Directory.Delete(folder, recursive: true);
 
@@ -118,8 +118,8 @@ internal sealed class Studio
 
         // Key frames are most of a sphere's bytes, so it gets few; a camera that stands still can afford finer ones.
         var rendition = camera.Is360
-            ? new Rendition(path, Sphere, camera.Mount == Mount.Sideline ? 31 : 36, KeyFrames * 2)
-            : new Rendition(path, Medium, 36, KeyFrames);
+            ? new Rendition(path, Sphere, camera.Mount == Mount.Sideline ? 33 : 36, KeyFrames * 3)
+            : new Rendition(path, Medium, 37, KeyFrames * 3 / 2);
         Encoder.Encode(take.Whistle + ClipTail - ClipStart, Draw, soundFile: null, rendition);
     }
 

@@ -43,6 +43,7 @@ internal static class Commentary
     private static (float At, string Text)[] Cues(Shot shot)
     {
         var (take, game) = (shot.Take, shot.Take.Game);
+        var distance = Distance(take.Play).ToLowerInvariant();
         var star = take.Play.IsDefensiveStop ? take.Defence.Linebacker : take.Offence.Named(take.Carrier)!;
         return shot.Kind switch
         {
@@ -52,7 +53,7 @@ internal static class Commentary
                 [(0.3f, $"It ends {game.Home.Team.Name} {game.FinalScore.Home}, {game.Away.Team.Name} {game.FinalScore.Away}.")],
             _ =>
             [
-                (0.6f, $"{Ordinal(take.Play.Down)} and {Distance(take.Play).ToLowerInvariant()} for the {take.Offence.Team.Name}."),
+                (0.6f, $"{Ordinal(take.Play.Down)} and {distance} for the {take.Offence.Team.Name}."),
                 (Take.Snap + 0.2f, Action(take)),
                 (take.Whistle, Outcome(take)),
             ],

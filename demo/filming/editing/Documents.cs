@@ -120,13 +120,16 @@ internal static class Documents
             position,
             positionGroup = position,
             jerseyNumber = player?.Number.ToString(),
-            headShotUrl = player is null ? null : Media + MediaPaths.HeadShot(roster!, player).Replace("/", "/{formatInstructions}/"),
+            headShotUrl = player is null ? null : HeadShot(roster!, player),
             teamAlias = roster?.Team.Code,
             teamName = roster?.Team.Name,
             contentType = camera.Is360 ? "VCAM_360" : "VCAM_2D",
             mediaUrls = new { high = clip, mid = clip, low = clip },
         };
     }
+
+    private static string HeadShot(Roster roster, Player player) =>
+        Media + MediaPaths.HeadShot(roster, player).Replace("/", "/{formatInstructions}/");
 
     private static string PlayId(Take take) => $"{take.Game.Id}-{take.Number}";
 

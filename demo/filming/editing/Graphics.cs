@@ -49,7 +49,8 @@ internal static class Graphics
         canvas.Box(0, 44, 148, 28, Painting.Night);
         canvas.Box(148, 44, 148, 28, news is null ? Painting.Night : Painting.Gold);
         var quarter = play.Quarter > 4 ? "OT" : Commentary.Ordinal(play.Quarter);
-        canvas.Label($"{quarter}   {Clock(take, shot.Kind == ShotKind.Replay ? take.Whistle : time)}", 74, 58, 17, SKColors.White);
+        var clock = Clock(take, shot.Kind == ShotKind.Replay ? take.Whistle : time);
+        canvas.Label($"{quarter}   {clock}", 74, 58, 17, SKColors.White);
         var down = $"{Commentary.Ordinal(play.Down)} & {Commentary.Distance(play)}";
         canvas.Label(news ?? down, 222, 58, 17, news is null ? Painting.Gold : Painting.Night);
     }

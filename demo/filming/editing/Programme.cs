@@ -55,5 +55,6 @@ internal sealed class Programme
 
     public Shot ShotAt(float time) => _shots.Last(shot => shot.Start - Lead <= time);
 
-    private void Add(ShotKind kind, Take take, int length) => _shots.Add(new Shot(kind, take, _shots.Count > 0 ? Length : 0, length));
+    private void Add(ShotKind kind, Take take, int length) =>
+        _shots.Add(new Shot(kind, take, _shots.Count > 0 ? Length : 0, length));
 }

@@ -10,7 +10,8 @@ internal static class Rigs
     {
         var ball = Ball(take, time, 1.1f);
         var closeIn = Painting.Ease(time, take.Whistle - 1.6f, take.Whistle + 1.2f);
-        var target = new Vector3(ball.X + take.Play.Direction * 2.5f * (1 - closeIn), ball.Y * float.Lerp(0.6f, 1, closeIn) - 1, 1.2f);
+        var lead = take.Play.Direction * 2.5f * (1 - closeIn);
+        var target = new Vector3(ball.X + lead, ball.Y * float.Lerp(0.6f, 1, closeIn) - 1, 1.2f);
         return new Viewpoint(new Vector3(take.Scrimmage + take.Play.Direction * 6, -47, 14), target, float.Lerp(41, 29, closeIn));
     }
 
@@ -58,9 +59,9 @@ internal static class Rigs
             return new Viewpoint(post, Vector3.Lerp(take.At(0).Ball, passing, 0.7f), Viewpoint.AllRound);
         }
 
-        var followed = take.Wearer(mount) is { } slot ? Player(take, slot, time) + Vector3.UnitZ : Ball(take, time, 0.6f);
-        var eye = followed - ahead * 4.2f + new Vector3(0, 0, 1.9f);
-        return new Viewpoint(eye with { Z = Math.Max(eye.Z, 2.9f) }, eye + ahead, Viewpoint.AllRound);
+        var followed = take.Wearer(mount) is { } slot ? Player(take, slot, time) : Ball(take, time, 0.6f);
+        var eye = (followed - ahead * 4.2f) with { Z = mount == Mount.Ball ? 3.3f : 2.9f };
+        return new Viewpoint(eye, eye + ahead, Viewpoint.AllRound);
     }
 
     /// <summary>Stays where it is, and zooms to keep <paramref name="width"/> yards in the picture.</summary>

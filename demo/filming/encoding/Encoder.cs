@@ -15,7 +15,8 @@ internal static class Encoder
     public static void Encode(float seconds, Action<Renderer, float> draw, string? soundFile, params Rendition[] renditions)
     {
         var size = renditions[0].Size;
-        List<string> arguments = [.. Words($"-v error -y -f rawvideo -pix_fmt rgba -s {size.Width}x{size.Height} -r {FrameRate} -i -")];
+        List<string> arguments =
+            [.. Words($"-v error -y -f rawvideo -pix_fmt rgba -s {size.Width}x{size.Height} -r {FrameRate} -i -")];
         if (soundFile is not null) arguments.AddRange(["-i", soundFile]);
         arguments.AddRange(renditions.SelectMany(Output));
 

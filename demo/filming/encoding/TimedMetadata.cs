@@ -66,7 +66,10 @@ internal sealed class TimedMetadata(Func<float, string> sampleAt)
         byte[] frame = [.. "TXXX"u8, 0, 0, 0, (byte)text.Length, 0, 0, .. text];
         byte[] tag = [.. "ID3"u8, 4, 0, 0, 0, 0, 0, (byte)frame.Length, .. frame];
         byte[] stamp =
-            [(byte)(0x21 | time >> 29 & 0x0E), (byte)(time >> 22), (byte)(time >> 14 | 1), (byte)(time >> 7), (byte)(time << 1 | 1)];
+        [
+            (byte)(0x21 | time >> 29 & 0x0E), (byte)(time >> 22), (byte)(time >> 14 | 1),
+            (byte)(time >> 7), (byte)(time << 1 | 1),
+        ];
         byte[] unit = [0, 0, 1, 0xBD, 0, (byte)(8 + tag.Length), 0x84, 0x80, 5, .. stamp, .. tag];
         var stuffing = Enumerable.Repeat((byte)0xFF, PacketSize - 6 - unit.Length).ToArray();
         byte[] header = [0x47, 0x40 | MetadataPid >> 8, MetadataPid & 0xFF, (byte)(0x30 | _counter++ & 0x0F)];

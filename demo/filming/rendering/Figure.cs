@@ -52,11 +52,12 @@ internal sealed class Figure
     {
         var (left, right) = (Leg(1), Leg(-1));
         var standing = 0.07f - Math.Min(left.Foot.Z, right.Foot.Z);
-        var hips = new Vector3(-0.3f * _stance[Gesture.Crouch], 0, float.Lerp(standing, 1, _run * 0.6f * (1 - _stance[Gesture.Crouch])));
+        var crouch = _stance[Gesture.Crouch];
+        var hips = new Vector3(-0.3f * crouch, 0, float.Lerp(standing, 1, _run * 0.6f * (1 - crouch)));
         AddLeg(hips + new Vector3(0, 0.12f, 0), left);
         AddLeg(hips - new Vector3(0, 0.12f, 0), right);
 
-        var lean = _stance[Gesture.Crouch] * 1.15f + _run * 0.28f + _stance[Gesture.Release] * 0.25f;
+        var lean = crouch * 1.15f + _run * 0.28f + _stance[Gesture.Release] * 0.25f;
         var twist = MathF.Sin(_stance.Stride) * _run * 0.22f - _stance[Gesture.WindUp] * 0.8f + _stance[Gesture.Release] * 0.4f;
         var trunk = Matrix4x4.CreateRotationZ(twist) * Matrix4x4.CreateRotationY(lean) * Matrix4x4.CreateTranslation(hips);
         Vector3 On(float x, float y, float z) => Vector3.Transform(new Vector3(x, y, z), trunk);
@@ -70,7 +71,8 @@ internal sealed class Figure
 
         AddArm(On(0, 0.29f, Spine - 0.03f), 1);
         var (hand, forearm) = AddArm(On(0, -0.29f, Spine - 0.03f), -1);
-        if (holdsBall) _solids.Add(Props.Ball(Place(hand + new Vector3(0, 0.05f, 0.06f)), Vector3.TransformNormal(forearm, _toField)));
+        if (holdsBall)
+            _solids.Add(Props.Ball(Place(hand + new Vector3(0, 0.05f, 0.06f)), Vector3.TransformNormal(forearm, _toField)));
     }
 
     /// <summary>Knee and foot, relative to the hip. <paramref name="side"/> is 1 for the left and -1 for the right.</summary>

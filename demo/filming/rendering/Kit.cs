@@ -30,7 +30,7 @@ internal sealed record Kit(Vector3 Jersey, Vector3 Trim, Vector3 Trousers, Vecto
             (point, patch) =>
             {
                 var colour = crest.Sample(-point.X, -point.Z, patch, patch).Over(shell);
-                colour = Math.Abs(point.Y) > 0.6f ? colour : Vector3.Lerp(shell, stripe, Inside(0.13f - Math.Abs(point.Y), patch));
+                if (Math.Abs(point.Y) <= 0.6f) colour = Vector3.Lerp(shell, stripe, Inside(0.13f - Math.Abs(point.Y), patch));
                 return point.X > 0 ? Face(point, patch, colour, skin) : colour;
             });
     }

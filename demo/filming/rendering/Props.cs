@@ -5,7 +5,8 @@ namespace Kestrel.Demo.Filming;
 /// <summary>The ball, the goal posts and the pylons.</summary>
 internal static class Props
 {
-    private static readonly Vector3 Leather = new(0.56f, 0.27f, 0.13f), Yellow = new(1, 0.86f, 0.15f), Orange = new(1, 0.42f, 0.08f);
+    private static readonly Vector3 Leather = new(0.56f, 0.27f, 0.13f);
+    private static readonly Vector3 Yellow = new(1, 0.86f, 0.15f), Orange = new(1, 0.42f, 0.08f);
 
     public static IReadOnlyList<Solid> Fixtures { get; } = [.. EndOfField(-1), .. EndOfField(1)];
 

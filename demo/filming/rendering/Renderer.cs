@@ -8,7 +8,7 @@ namespace Kestrel.Demo.Filming;
 /// <summary>A line that television paints across the field, under the players.</summary>
 internal readonly record struct GuideLine(float X, Vector3 Colour);
 
-/// <summary>Makes pictures of one size by casting a ray through each pixel, which serves flat and spherical lenses alike.</summary>
+/// <summary>Makes pictures by casting a ray through each pixel, which serves flat and spherical lenses alike.</summary>
 internal sealed class Renderer(SKSizeI size) : IDisposable
 {
     private const float ShadowDepth = 0.45f;
@@ -68,8 +68,11 @@ internal sealed class Renderer(SKSizeI size) : IDisposable
         for (var i = 0; i < _colours.Length; i++)
         {
             var margin = 0.15f - Math.Abs(lens.Eye.X + _rays[i].X * _ground[i] - guide.X);
-            if (margin > -0.3f && Math.Abs(lens.Eye.Y + _rays[i].Y * _ground[i]) < FieldPainter.HalfWidth)
-                _colours[i] = Vector3.Lerp(_colours[i], guide.Colour, 0.8f * Kit.Inside(margin, 1.5f * _ground[i] * lens.PixelAngle));
+            var isNear = margin > -0.3f && Math.Abs(lens.Eye.Y + _rays[i].Y * _ground[i]) < FieldPainter.HalfWidth;
+            if (!isNear) continue;
+
+            var cover = Kit.Inside(margin, 1.5f * _ground[i] * lens.PixelAngle);
+            _colours[i] = Vector3.Lerp(_colours[i], guide.Colour, 0.8f * cover);
         }
     }
 

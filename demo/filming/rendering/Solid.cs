@@ -5,7 +5,7 @@ namespace Kestrel.Demo.Filming;
 /// <summary>Where a ray meets a solid; <paramref name="Cover"/> is the share of the pixel that the solid fills.</summary>
 internal readonly record struct Hit(float Distance, float Cover, Vector3 Normal, Vector3 Colour);
 
-/// <summary>The colour at a point of the unit sphere (x forward, y left, z up), averaged over a patch of the given size.</summary>
+/// <summary>The colour at a point of the unit sphere (x forward, y left, z up), averaged over a small patch.</summary>
 internal delegate Vector3 Finish(Vector3 point, float patch);
 
 /// <summary>A smooth shape. Its shadow is that of a rod of radius <paramref name="Girth"/> between two points.</summary>
@@ -74,5 +74,6 @@ internal sealed record Shell(Vector3 Middle, Vector3 Forward, Vector3 Left, Vect
         return true;
     }
 
-    private Vector3 ToUnitSphere(Vector3 vector) => new(Vector3.Dot(vector, _x), Vector3.Dot(vector, _y), Vector3.Dot(vector, _z));
+    private Vector3 ToUnitSphere(Vector3 vector) =>
+        new(Vector3.Dot(vector, _x), Vector3.Dot(vector, _y), Vector3.Dot(vector, _z));
 }

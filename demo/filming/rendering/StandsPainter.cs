@@ -3,7 +3,7 @@ using VantaraSDK.KestrelBeta;
 
 namespace Kestrel.Demo.Filming;
 
-/// <summary>Paints one stretch of the stands from the front, in yards. The ground is at y = 0 and the roof at negative y.</summary>
+/// <summary>Paints one stretch of the stands from the front, in yards. The ground is at y = 0; up is negative.</summary>
 internal static class StandsPainter
 {
     public const float Wall = 2.4f, LowerTier = 14, Suites = 18.5f, UpperTier = 32, Top = 56;
@@ -11,6 +11,7 @@ internal static class StandsPainter
     private const float Length = 96;
     private const float Block = 12;
 
+    private static readonly SKColor Lamplight = new(0xFFFFD08A);
     private static readonly SKColor Concrete = new(0xFF1A2336);
 
     public static Texture Paint(Team home, Team away) => new(new SKRect(0, -Top, Length, 0), 24, canvas =>
@@ -33,7 +34,7 @@ internal static class StandsPainter
     private static void Crowd(SKCanvas canvas, Random random, Team home, Team away, float bottom, float top, float shade)
     {
         SKColor[] shirts =
-            [home.Primary, home.Primary, home.Primary, home.Primary, home.Secondary, away.Primary, new(0xFFB8C0CC), new(0xFF38445C)];
+            [.. Enumerable.Repeat(home.Primary, 4), home.Secondary, away.Primary, new(0xFFB8C0CC), new(0xFF38445C)];
         for (var row = top - 0.9f; row > bottom - 0.4f; row -= 0.52f)
         {
             var dark = shade + 0.3f * (row - bottom) / (top - bottom);
@@ -81,7 +82,7 @@ internal static class StandsPainter
     {
         canvas.Box(0, -Suites, Length, Suites - LowerTier, Painting.Night);
         for (var x = 0f; x < Length; x += 3)
-            canvas.Box(x + 0.15f, -LowerTier - 2.1f, 2.7f, 1.6f, new SKColor(0xFFFFD08A).Mix(Concrete, random.Between(0.2f, 0.8f)));
+            canvas.Box(x + 0.15f, -LowerTier - 2.1f, 2.7f, 1.6f, Lamplight.Mix(Concrete, random.Between(0.2f, 0.8f)));
         canvas.Box(0, -Suites + 0.2f, Length, 1.7f, home.Primary.Mix(SKColors.White, 0.08f));
         for (var x = Block; x < Length; x += 2 * Block)
             canvas.Label($"{home.City} {home.Name}".ToUpperInvariant(), x, -Suites + 1.05f, 1.35f, home.Secondary);

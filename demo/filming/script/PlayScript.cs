@@ -33,6 +33,7 @@ internal sealed record PlayScript(
         : Score with { Away = Score.Away + 6 };
 }
 
+/// <summary>What a camera follows, or where it stands. The sideline has only spherical cameras.</summary>
 internal enum Mount { Quarterback, Carrier, Linebacker, Ball, EndZone, Sideline }
 
 /// <summary>A camera that the viewer can choose during a play.</summary>

@@ -36,7 +36,7 @@ internal static class Season
             new(1, "09:52", new(0, 0), Home, 2, 6, 76, Pass, 24)
             {
                 Slate = new(4, "Herons drive to the Forge 24-yard line"),
-                Cameras = [Quarterback, Carrier, Ball360, EndZone],
+                Cameras = [Quarterback, Ball360, EndZone],
             },
             new(2, "08:15", new(7, 0), Away, 3, 2, 81, Run, 19) { Slate = new(21), Cameras = [Carrier, Ball, Sideline360] },
             new(3, "10:31", new(10, 14), Away, 3, 8, 42, Sack, -7)
@@ -54,7 +54,7 @@ internal static class Season
             new(4, "00:04", new(24, 17), Away, 4, 4, 96, Run, 3)
             {
                 Slate = new(7, "One play left, four yards to go"),
-                Cameras = [Linebacker, Ball, EndZone, Sideline360],
+                Cameras = [Linebacker, Ball, Sideline360],
             },
         ]);
 

@@ -10,7 +10,8 @@ internal sealed record Stance(Vector2 Position, float Heading, float Speed, floa
 {
     public float this[Gesture gesture] => Gestures[(int)gesture];
 
-    public static Stance Standing(Vector2 position, float heading) => new(position, heading, 0, 0, new float[Athlete.GestureCount]);
+    public static Stance Standing(Vector2 position, float heading) =>
+        new(position, heading, 0, 0, new float[Athlete.GestureCount]);
 }
 
 /// <summary>A body in motion. Each tick it is told what to do, and eases towards that.</summary>

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Kestrel.Demo.Filming;
 
-/// <summary>The path of the player who ends up with the ball. It ends where the script says, so picture and timeline agree.</summary>
+/// <summary>The path of the ball carrier. It ends where the script says, so picture and timeline agree.</summary>
 internal sealed class Route
 {
     private const int Steps = 200;

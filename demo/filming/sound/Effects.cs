@@ -16,7 +16,8 @@ internal static class Effects
         {
             var excitement = plays.Sum(shot => Excitement(shot.Take, (float)time - shot.Start));
             var murmur = 1 + 0.1 * Math.Sin(time * 1.3) + 0.07 * Math.Sin(time * 3.7);
-            var roar = rumble.Next(280) + voices.Next(620 + 220 * excitement, 0.5) * 0.6 + shouts.Next(1250, 0.4) * 0.22 * excitement;
+            var roar = rumble.Next(280) + voices.Next(620 + 220 * excitement, 0.5) * 0.6
+                + shouts.Next(1250, 0.4) * 0.22 * excitement;
             return roar * murmur * (0.3 + excitement) * Math.Min(1, Math.Min(time, length - time) * 3);
         });
         foreach (var shot in plays)

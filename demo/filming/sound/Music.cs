@@ -13,7 +13,8 @@ internal sealed class Music
     private static readonly int[][] Progressions = [[0, 4, 5, 3], [5, 3, 0, 4], [0, 5, 3, 4], [3, 4, 5, 5], [1, 3, 0, 4]];
 
     /// <summary>The lead instruments, as the strengths of their harmonics.</summary>
-    private static readonly double[][] Timbres = [[1, 0.4, 0.15, 0.08], [1, 0, 0, 0.25], [1, 0, 0.3, 0, 0.12], [1, 0.55, 0.35, 0.2]];
+    private static readonly double[][] Timbres =
+        [[1, 0.4, 0.15, 0.08], [1, 0, 0, 0.25], [1, 0, 0.3, 0, 0.12], [1, 0.55, 0.35, 0.2]];
 
     private readonly Sound _sound;
     private readonly Random _random;
@@ -71,7 +72,8 @@ internal sealed class Music
         for (var beat = 0; beat < _beats; beat++)
         {
             var at = beat * _beat;
-            _sound.Add(at, 0.35, time => 0.55 * Math.Exp(-time * 16) * Math.Sin(Math.Tau * (50 * time + 2.5 * (1 - Math.Exp(-time * 35)))));
+            _sound.Add(at, 0.35, time =>
+                0.55 * Math.Exp(-time * 16) * Math.Sin(Math.Tau * (50 * time + 2.5 * (1 - Math.Exp(-time * 35)))));
             _sound.Add(at + _beat / 2, 0.08, time => 0.1 * Math.Exp(-time * 70) * noise.Next(2300));
             if (beat % 2 == 1) _sound.Add(at, 0.25, time => 0.4 * Math.Exp(-time * 24) * noise.Next(1500));
         }
