@@ -10,7 +10,7 @@ public static class SampleScene
     public const string Name = "SampleScene";
 
     internal static readonly URIBloc FlatClip = new() { uri = "sample/clip.mp4", useStreamingAssets = true };
-    internal static readonly URIBloc RoundClip = new() { uri = "sample/clip360.mp4", useStreamingAssets = true, is360Video = true };
+    internal static readonly URIBloc RoundClip = FlatClip with { uri = "sample/clip360.mp4", is360Video = true };
 
     /// <summary>Opens the scene on an engine that has a stream player. Without an address it plays a packaged clip.</summary>
     public static void Start(Engine engine, string? address = null)
@@ -32,7 +32,8 @@ public static class SampleScene
                 Chip("Play", out _).With(new SampleButtonBehavior { type = ButtonType.PLAY }, out var play),
                 Chip("Pause", out _).With(new SampleButtonBehavior { type = ButtonType.PAUSE }, out var pause))
             .Pin(Anchor.BottomRight, Theme.Margin, 70),
-            RoundButton(Icons.Play, out _, 190).With(new SampleButtonBehavior { type = ButtonType.INITIAL_PLAY }, out var firstPlay),
+            RoundButton(Icons.Play, out _, 190)
+                .With(new SampleButtonBehavior { type = ButtonType.INITIAL_PLAY }, out var firstPlay),
             Row(Theme.SmallGap,
                 Chip("Open", out _, Icons.Link).With(new PopupShowButton { components = [addressEntry] }, out var open),
                 Chip("Speed", out _, Icons.SlowMotion).With(new SpeedButton { components = [speedEntry] }, out var speed),
@@ -91,7 +92,8 @@ public static class SampleScene
             sphereTransform = sphere.Transform,
             sphereRotateSpeed = VideoSurfaces.DirectTurnSpeed,
         };
-        return VideoSurfaces.Root("360View", sphere).With(input, new MediaPlayerView360 { player = player, components = [input] });
+        return VideoSurfaces.Root("360View", sphere)
+            .With(input, new MediaPlayerView360 { player = player, components = [input] });
     }
 
     private static SceneObject Status(out VideoDebugIndicator indicator, out DebugText debugText) =>

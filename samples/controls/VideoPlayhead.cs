@@ -61,7 +61,8 @@ public sealed class VideoPlayhead : BasicSceneComponent, IEventListener, IVideoP
         rewindButton?.setCallBackAction(() => Send(BusEvents.VideoRewind));
         fastFwdButton?.setCallBackAction(() => Send(BusEvents.VideoFastForward));
         closeButton?.setCallBackAction(Application.Quit);
-        sliderController.onSliderChangeCallBack = () => Send(BusEvents.VideoSeek, new FractionalEventArgs(sliderController.Value));
+        sliderController.onSliderChangeCallBack =
+            () => Send(BusEvents.VideoSeek, new FractionalEventArgs(sliderController.Value));
     }
 
     private void React(string id, EventArgs? args, ISceneComponent? sender)

@@ -13,8 +13,10 @@ internal static class SampleDiagnostics
         var (comms, logControl, analytics) = (new PlatformCommunication(), new VTXLogControl(), new AnalyticsWrapper());
         var scrim = Scrim();
         scrim.Inactive().Add(DialogPanel(
-                Row(Label(Theme.Headline, "Diagnostics"), Spacer(), IconButton(Icons.Close, out var close, 72)),
-                Row(Theme.Margin, Communication(comms, logControl).Flex(), VideoAnalytics(analytics).Flex()).AlignItems(Align.Start),
+                Row(Spacer(72), Label(Theme.Headline, "Diagnostics").Centered().Flex(),
+                    IconButton(Icons.Close, out var close, 72)),
+                Row(Theme.Margin, Communication(comms, logControl).Flex(), VideoAnalytics(analytics).Flex())
+                    .AlignItems(Align.Start),
                 Row(Theme.SmallGap,
                     Label(Theme.Section, "Polling service"),
                     Service(out serviceController).Flex(),
@@ -65,8 +67,8 @@ internal static class SampleDiagnostics
 
     private static SceneObject Service(out PlatCommsTestController controller)
     {
-        var view = Stack(Label(Small with { Color = Theme.Success }, out var response).Group(out var group)).Padding(Theme.SmallGap, 0)
-            .With(new PlatCommsTestView { response = response, rootCanvasGroup = group });
+        var view = Stack(Label(Small with { Color = Theme.Success }, out var response).Group(out var group))
+            .Padding(Theme.SmallGap, 0).With(new PlatCommsTestView { response = response, rootCanvasGroup = group });
         response.IsRich = false;
         var builder = new PlatCommsTestBuilder { dataView = view };
         return view.With(builder, controller = new PlatCommsTestController { components = [builder] });

@@ -9,7 +9,8 @@ internal static class SampleWidgets
     /// <summary>A small button that can be read over any picture.</summary>
     public static SceneObject Chip(string text, out Button button, Sprite? icon = null) =>
         Row(Theme.SmallGap, icon is null ? [Label(Small, text)] : [Icon(icon, 38), Label(Small, text)])
-            .Named(text).Height(76).Padding(30, 0).Justify(Align.Center).Background(Theme.Glass, Theme.Round).Clickable(out button);
+            .Named(text).Height(76).Padding(30, 0).Justify(Align.Center)
+            .Background(Theme.Glass, Theme.Round).Clickable(out button);
 
     /// <summary>A small button on a panel.</summary>
     public static SceneObject ActionChip(string text, Action action)

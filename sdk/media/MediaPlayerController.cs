@@ -134,7 +134,7 @@ public class MediaPlayerController : DependencyContainer, IMediaPlayerController
     /// <summary>Ends the current view.</summary>
     protected virtual void OnVideoStop() => EndView();
 
-    /// <summary>Goes to a share of the length. While the length is unknown a share names no position, and nothing moves.</summary>
+    /// <summary>Goes to a share of the length. While the length is unknown, nothing moves.</summary>
     protected virtual void OnVideoSeek(EventArgs? args)
     {
         if (CurrentView is { currentStreamLength: > 0 and var length } && Fraction(args) is { } share)

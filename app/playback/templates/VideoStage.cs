@@ -22,7 +22,11 @@ public static class VideoStage
         };
         var builder = new MediaPlayerBuilder
         {
-            Views = [new(ContentType.TWO_D_VIDEO, () => FlatView(sizes.PlaneScale)), new(ContentType.THREE_SIXTY_VIDEO, RoundView)],
+            Views =
+            [
+                new(ContentType.TWO_D_VIDEO, () => FlatView(sizes.PlaneScale)),
+                new(ContentType.THREE_SIXTY_VIDEO, RoundView),
+            ],
         };
         return
         [
@@ -39,7 +43,11 @@ public static class VideoStage
             Panel(Color.Clear).Border(Theme.Accent, FrameWidth).Named("BlueFrame").Inactive().As(out var frame))
         .With(new BlueGraphicController
         {
-            backdrop = frame, leftBar = left, rightBar = right, bottomBar = bottom, isMinimized = startsMinimized,
+            backdrop = frame,
+            leftBar = left,
+            rightBar = right,
+            bottomBar = bottom,
+            isMinimized = startsMinimized,
         });
 
     private static SceneObject Bar(Anchor edge, out Transform bar) => Panel(Theme.Background).Pin(edge).Inactive().Rect(out bar);
@@ -60,7 +68,8 @@ public static class VideoStage
             sphere = sphere.Transform,
             sphereRotateSpeed = VideoSurfaces.DirectTurnSpeed,
         };
-        return VideoSurfaces.Root("360View", sphere).With(input, new MediaPlayerView360 { player = player, components = [input] });
+        return VideoSurfaces.Root("360View", sphere)
+            .With(input, new MediaPlayerView360 { player = player, components = [input] });
     }
 
     // The plane is mirrored: the picture's left edge lies at its positive x.

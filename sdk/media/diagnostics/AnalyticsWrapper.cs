@@ -1,7 +1,7 @@
 using Vantara.Platform;
 using VantaraSDK.PrismDevKit.Media;
 
-/// <summary>Exercises the video analytics with two made-up streams, and logs the responses. Its operations are for buttons.</summary>
+/// <summary>For test buttons: exercises the video analytics with two made-up streams, and logs the responses.</summary>
 public sealed class AnalyticsWrapper : Component
 {
     /// <summary>The address of the flat test stream.</summary>

@@ -4,7 +4,7 @@ using Vantara.Platform.UI;
 
 namespace VantaraSDK.PrismDevKit.Performance;
 
-/// <summary>A panel for debug builds, which records frame timings and tests the battery. In other builds it does nothing.</summary>
+/// <summary>A panel, in debug builds only, that records frame timings and tests the battery.</summary>
 public sealed class PerformanceLogging : Component
 {
     private bool _enablePerformanceLog;

@@ -80,7 +80,7 @@ public class MediaPlayerViewInput : BasicSceneComponent, IEventListener, ICollid
         return drag;
     }
 
-    /// <summary>Moves a 360-degree picture by degrees to the right and up. The sphere carries the yaw, the camera the pitch.</summary>
+    /// <summary>Moves a 360-degree picture right and up, in degrees. The sphere has the yaw, the camera the pitch.</summary>
     protected void Turn(Transform? sphere, Vector2 degrees)
     {
         if (degrees == Vector2.Zero || MainCamera?.Transform is not { } camera)

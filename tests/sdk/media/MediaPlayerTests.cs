@@ -134,6 +134,7 @@ public sealed class MediaPlayerTests : IDisposable
 
     private sealed class BrokenFactory : IStreamPlayerFactory
     {
-        public IStreamPlayer Open(StreamRequest request, IStreamPlayerListener listener) => throw new IOException("?token=secret");
+        public IStreamPlayer Open(StreamRequest request, IStreamPlayerListener listener) =>
+            throw new IOException("?token=secret");
     }
 }

@@ -22,7 +22,8 @@ public sealed class PerformancePanelTests
     [InlineData(0.9f, 0.4f, 10, "End Battery : 40%\n\nTest Result : Failed")]
     [InlineData(0.9f, 0.4f, 45, "End Battery : 40%\n\nTest Result : Pass")]
     [InlineData(-1, -1, 10, "End Battery : -1\n\nTest Result : Pass")]
-    public void The_battery_test_gives_its_verdict_and_ends_by_itself_after_45_minutes(float from, float to, int minutes, string ending)
+    public void The_battery_test_gives_its_verdict_and_ends_by_itself_after_45_minutes(
+        float from, float to, int minutes, string ending)
     {
         using var host = new SampleHost(debug: true);
         host.Device.BatteryLevel = from;
