@@ -1,1 +1,3 @@
-return 0;
+using Kestrel.Benchmarks;
+
+return args is [Runner.ChildOption, var name] ? Runner.MeasureHere(name) : Runner.Run(args);

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Vantara.Platform.UI;
 using SDL;
 using SkiaSharp;
 using Vantara.Platform.Services;
@@ -16,6 +17,7 @@ public sealed unsafe class DesktopHost : IDisposable
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly FramePacer _pacer = new();
     private readonly Window _window;
+    private readonly Cursors _cursors = new();
     private readonly Presence _presence = new();
     private readonly InputReader _input;
     private readonly PosixSignalRegistration[] _signals;
@@ -51,16 +53,11 @@ public sealed unsafe class DesktopHost : IDisposable
 
     private bool IsOver => _isClosing || Engine.Application.IsQuitRequested;
 
-    /// <summary>Runs frames until the app quits, the window is closed, or the process is asked to end.</summary>
-    public void Run()
+    /// <summary>Runs frames until the app quits, the window is closed, the process is asked to end or a condition holds.</summary>
+    public void Run(Func<bool>? until = null)
     {
-        RunFrame();
-        while (!IsOver)
-        {
-            WaitForNextFrame();
-            if (!IsOver)
-                RunFrame();
-        }
+        while (until?.Invoke() != true && WaitForNextFrame())
+            RunFrame();
     }
 
     /// <summary>Quits the app and closes the window.</summary>
@@ -82,6 +79,7 @@ public sealed unsafe class DesktopHost : IDisposable
         _input.ReadGyroscope();
         Engine.RunFrame(() => drawn = Present());
         _window.Follow(Engine);
+        _cursors.Show((Engine.Interface as Toolkit)?.Cursor ?? MouseCursor.Arrow);
         _pacer.NoteFrame(began, drawn);
         if (Engine.Input.HasBacklog || Engine.Input.Touches.Count > 0)
             _pacer.NoteInput(began);
@@ -96,7 +94,7 @@ public sealed unsafe class DesktopHost : IDisposable
         return true;
     }
 
-    private void WaitForNextFrame()
+    private bool WaitForNextFrame()
     {
         SDL_Event message;
         while (!IsOver)
@@ -106,8 +104,9 @@ public sealed unsafe class DesktopHost : IDisposable
             if (SDL_WaitEventTimeout(&message, isDue ? 0 : (int)Math.Ceiling(left?.TotalMilliseconds ?? -1)))
                 Handle(message);
             else if (isDue)
-                return;
+                return true;
         }
+        return false;
     }
 
     private void Handle(in SDL_Event message)
