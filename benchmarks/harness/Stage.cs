@@ -10,8 +10,13 @@ namespace Kestrel.Benchmarks;
 internal sealed class Stage : IDisposable
 {
     private readonly TempFolder _data = new();
+    private readonly ScriptPlayer _player = new();
 
-    public Stage() => Host = Startup.OpenWindow(new LaunchOptions(LaunchMode.App, _data.Path));
+    public Stage()
+    {
+        Host = Startup.OpenWindow(new LaunchOptions(LaunchMode.App, _data.Path));
+        Engine.Scenes.KeepAcrossLoads(new SceneObject("Script").With(_player));
+    }
 
     public DesktopHost Host { get; }
 
@@ -28,12 +33,10 @@ internal sealed class Stage : IDisposable
     {
         List<FrameReport> frames = [];
         var (began, cpuBefore, hasEnded) = (Stopwatch.GetTimestamp(), Environment.CpuUsage.TotalTime, false);
-        var player = Engine.Scenes.KeepAcrossLoads(new SceneObject("Script")).Attach(new ScriptPlayer());
-        var routine = player.StartRoutine(ToItsEnd());
+        var routine = _player.StartRoutine(ToItsEnd());
         Host.FrameRan += frames.Add;
         Host.Run(until: () => !routine.IsRunning);
         Host.FrameRan -= frames.Add;
-        player.SceneObject.DestroyNow();
         if (!hasEnded)
             throw new InvalidOperationException("The script did not run to its end.");
 
