@@ -11,10 +11,12 @@ internal static class HomeScene
             SharedComponents.SignedInFoundation(isVideo: false),
 
             // Tab model
+            new BottomNavigationController { tabviews = SceneList.TabViews(tabs) },
 
             // Session and sign-in controllers
 
             // Transitions
+            ShellTemplates.Transitions(nextScene: SceneNames.Video),
 
             // What listens to the settings switches, before the switches first announce themselves
 
@@ -25,6 +27,7 @@ internal static class HomeScene
             tabs,
 
             // Navigation bar
+            new ButtonNavigationBuilder { platformView = NavigationViewMap.Mobile(NavigationTemplates.Bar) },
 
             // In-app browser
 

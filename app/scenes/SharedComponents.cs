@@ -12,6 +12,7 @@ internal static class SharedComponents
         // Analytics
 
         // Back key and swipes
+        ShellTemplates.Input(),
 
     };
 

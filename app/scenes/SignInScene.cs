@@ -16,6 +16,7 @@ internal static class SignInScene
             SharedComponents.Foundation(DataServices.BeforeSignIn(AppSettings.Current)),
 
             // Tab model
+            new BottomNavigationController { tabviews = SceneList.TabViews(tabs) },
 
             // Session controller
 

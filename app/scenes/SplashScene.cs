@@ -10,6 +10,7 @@ internal static class SplashScene
         // Session controller, which starts the check, and the sign-in controller, which logs an expired session out
 
         // Splash
+        SplashTemplates.Splash(),
 
         SharedComponents.Alerts(),
     }.ToScene();

@@ -9,10 +9,12 @@ internal static class VideoScene
         new StreamLog(),
 
         // Tab model, without tabs
+        new BottomNavigationController(),
 
         // Session and sign-in controllers
 
         // Transitions
+        ShellTemplates.Transitions(nextScene: SceneNames.Home),
 
         // Camera, media player and its sizes
         VideoStage.Player(startsMinimized: web),

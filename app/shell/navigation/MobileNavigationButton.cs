@@ -1,0 +1,46 @@
+namespace VantaraApps.KestrelBeta;
+
+/// <summary>A tab button of the home screen's bar, on the object of its button.</summary>
+public sealed class MobileNavigationButton : NavigationTabButton
+{
+    public required Image buttonImage { get; init; }
+    public required Label buttonName { get; init; }
+    public Color defaultColor { get; init; }
+    public Color selectedColor { get; init; }
+    public Color disabledColor { get; init; }
+
+    private string? TapName => tabSwitchSelector switch
+    {
+        TAB.Games => VAL_BtnGame,
+        TAB.Schedule => VAL_BtnSchedule,
+        TAB.Survey => VAL_BtnSurvey,
+        TAB.Help => VAL_BtnHelp,
+        TAB.Settings => VAL_BtnSettings,
+        TAB.Login => VAL_BtnLogin,
+        _ => null,
+    };
+
+    public override void Init(ISceneComponentManager inSceneManager, IEventManager inEventManager)
+    {
+        base.Init(inSceneManager, inEventManager);
+        SceneObject.Get<Button>()?.Clicked += SelectTab;
+    }
+
+    public override void OnEventReceived(string id, EventArgs? args, ISceneComponent? sender)
+    {
+        base.OnEventReceived(id, args, sender);
+
+        // Settings lies over the tab it was opened from, which stays marked.
+        if (args is not TabSwitchEventArgs { SelectedTab: not TAB.Settings and var tab })
+            return;
+        buttonImage.Color = buttonName.Color =
+            tab == TAB.Login ? disabledColor : tab == tabSwitchSelector ? selectedColor : defaultColor;
+    }
+
+    private void SelectTab()
+    {
+        Send(NavigationEvents.TabSwitch, new TabSwitchEventArgs(tabSwitchSelector));
+        if (TapName is { } name)
+            Find<IKestrelAnalyticsController>()?.LogTap(name);
+    }
+}
