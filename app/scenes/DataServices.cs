@@ -10,8 +10,20 @@ internal static class DataServices
         Templates.Of(() => new KestrelBetaGlobalVarsController(settings)),
 
         // Session
+        Templates.Of(() => new KestrelBetaSessionDataService
+        {
+            endPointURL = settings.SessionUrl,
+            defaultTarget = settings.Environment,
+            publicCertKeys = settings.PinnedPublicKeys,
+        }),
 
         // Sign-in and log-out
+        Templates.Of(() => new GigyaAuthenticationDataService
+        {
+            accountLoginApi = settings.LoginUrl,
+            accountLogoutApi = settings.LogoutUrl,
+            publicCertKeys = settings.PinnedPublicKeys,
+        }),
 
     ];
 
@@ -32,6 +44,7 @@ internal static class DataServices
         }),
 
         // Content-delivery token
+        Templates.Of(() => new KestrelCdnTokenDataService { useSentra = true, publicCertKeys = settings.PinnedPublicKeys }),
 
         // Content, then schedule: a look-up without a key must find the content
         Templates.Of(() => new KestrelMenuContentDataService { useSentra = true, publicCertKeys = settings.PinnedPublicKeys }),
@@ -46,6 +59,7 @@ internal static class DataServices
         // Questionnaire
 
         // Idle timer: last, because it answers to every key
+        Templates.Of<Security.KestrelBetaSessionTimerDataService>(),
 
     ];
 }

@@ -14,6 +14,8 @@ internal static class HomeScene
             new BottomNavigationController { tabviews = SceneList.TabViews(tabs) },
 
             // Session and sign-in controllers
+            new KestrelBetaSessionController(),
+            new GigyaAuthenticationController(),
 
             // Transitions
             ShellTemplates.Transitions(nextScene: SceneNames.Video),

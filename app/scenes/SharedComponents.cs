@@ -29,6 +29,7 @@ internal static class SharedComponents
         new KestrelBetaAssetDataService(),
 
         // Token gate
+        new TokenAuthenticationController(),
 
     };
 

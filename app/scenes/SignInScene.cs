@@ -19,6 +19,7 @@ internal static class SignInScene
             new BottomNavigationController { tabviews = SceneList.TabViews(tabs) },
 
             // Session controller
+            new KestrelBetaSessionController(),
 
             tabs,
             SharedComponents.Alerts(),

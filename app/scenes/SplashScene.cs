@@ -8,6 +8,8 @@ internal static class SplashScene
         SharedComponents.Foundation(DataServices.BeforeSignIn(AppSettings.Current)),
 
         // Session controller, which starts the check, and the sign-in controller, which logs an expired session out
+        new KestrelBetaSessionController { checksStoredSession = true },
+        new GigyaAuthenticationController(),
 
         // Splash
         SplashTemplates.Splash(),

@@ -12,6 +12,8 @@ internal static class VideoScene
         new BottomNavigationController(),
 
         // Session and sign-in controllers
+        new KestrelBetaSessionController(),
+        new GigyaAuthenticationController(),
 
         // Transitions
         ShellTemplates.Transitions(nextScene: SceneNames.Home),

@@ -7,10 +7,9 @@ public sealed class SceneTests
     [InlineData(PlatformType.WEB)]
     public void Every_scene_starts_and_draws_without_an_error(PlatformType layout)
     {
-        using var app = TestApp.Start(new() { Layout = layout });
-        Assert.Equal(SceneNames.Splash, app.Scene);
+        using var app = TestApp.SignedIn(new() { Layout = layout });
 
-        foreach (var scene in new[] { SceneNames.SignIn, SceneNames.Home, SceneNames.Video })
+        foreach (var scene in new[] { SceneNames.Video, SceneNames.Splash, SceneNames.SignIn })
         {
             app.Capture().Dispose();
             app.Open(scene);
