@@ -26,6 +26,20 @@ public static class SafeFile
     /// <summary>Whether an exception is the file system's refusal.</summary>
     public static bool IsFailure(Exception exception) => exception is IOException or UnauthorizedAccessException;
 
+    /// <summary>Removes the temporary files that a crash left beside a file.</summary>
+    internal static void RemoveLeftovers(string path)
+    {
+        try
+        {
+            foreach (var leftover in Directory.GetFiles(Path.GetDirectoryName(path)!, Path.GetFileName(path) + ".*.tmp"))
+                File.Delete(leftover);
+        }
+        catch (Exception exception) when (IsFailure(exception))
+        {
+            // They only take up room.
+        }
+    }
+
     /// <summary>Moves a file that cannot be read out of the way, for a person to look at, and logs one line.</summary>
     internal static void SetAside(string path, EngineLog log)
     {

@@ -72,6 +72,7 @@ public sealed class StoredSettings : IDisposable
 
     private Dictionary<string, string> Load()
     {
+        SafeFile.RemoveLeftovers(_path);
         if (!File.Exists(_path))
             return [];
         try
