@@ -41,7 +41,8 @@ internal sealed class Stage : IDisposable
             throw new InvalidOperationException("The script did not run to its end.");
 
         var length = Stopwatch.GetElapsedTime(began);
-        return new Measurement(frames, length, (Environment.CpuUsage.TotalTime - cpuBefore) / length, Environment.WorkingSet / 1e6);
+        var cores = (Environment.CpuUsage.TotalTime - cpuBefore) / length;
+        return new Measurement(frames, length, cores, Environment.WorkingSet / 1e6);
 
         IEnumerator<Wait> ToItsEnd()
         {

@@ -15,7 +15,7 @@ internal sealed class InterfaceBenchmark : IBenchmark
         var scrolling = stage.Play(Scroll(stage.Engine));
         yield return new("Scrolling 300 cards: median frame", scrolling.FrameTime(50), null, "ms");
         yield return new("Scrolling 300 cards: 99% of frames", scrolling.FrameTime(99), 16.7, "ms");
-        yield return new("Scrolling 300 cards: frames drawn", scrolling.FramesDrawn / scrolling.Length.TotalSeconds, null, "a second");
+        yield return new("Scrolling 300 cards: rate", scrolling.FramesDrawn / scrolling.Length.TotalSeconds, null, "Hz");
 
         stage.Play(5.Seconds());
         var still = stage.Play(5.Seconds());

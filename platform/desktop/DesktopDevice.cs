@@ -15,7 +15,8 @@ public sealed class DesktopDevice : IDevice
     private long? _networkCheckedAt;
     private bool _hasNetwork;
 
-    internal DesktopDevice(Window window, Action leavingForBrowser) => (_window, _leavingForBrowser) = (window, leavingForBrowser);
+    internal DesktopDevice(Window window, Action leavingForBrowser) =>
+        (_window, _leavingForBrowser) = (window, leavingForBrowser);
 
     /// <summary>Whether the backend runs on this machine, so that it can be reached without a network.</summary>
     public bool HasLocalBackend { get; set; }
@@ -61,8 +62,11 @@ public sealed class DesktopDevice : IDevice
     }
 
     /// <inheritdoc/>
-    public void Share(string path) =>
-        Open(new UriBuilder(Uri.UriSchemeFile, "") { Path = Path.GetDirectoryName(Path.GetFullPath(path)) }.Uri, "the file manager");
+    public void Share(string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        Open(new UriBuilder(Uri.UriSchemeFile, "") { Path = folder.Replace("%", "%25") }.Uri, "the file manager");
+    }
 
     private static bool Open(Uri address, string program)
     {
@@ -84,7 +88,8 @@ public sealed class DesktopDevice : IDevice
     {
         try
         {
-            return NetworkInterface.GetAllNetworkInterfaces().Any(card => card.NetworkInterfaceType != NetworkInterfaceType.Loopback
+            return NetworkInterface.GetAllNetworkInterfaces().Any(card =>
+                card.NetworkInterfaceType != NetworkInterfaceType.Loopback
                 && card.OperationalStatus is OperationalStatus.Up or OperationalStatus.Unknown);
         }
         catch (NetworkInformationException)

@@ -53,7 +53,7 @@ public sealed unsafe class DesktopHost : IDisposable
 
     private bool IsOver => _isClosing || Engine.Application.IsQuitRequested;
 
-    /// <summary>Runs frames until the app quits, the window is closed, the process is asked to end or a condition holds.</summary>
+    /// <summary>Runs frames until the app quits, its window or process is told to close, or a condition holds.</summary>
     public void Run(Func<bool>? until = null)
     {
         while (until?.Invoke() != true && WaitForNextFrame())

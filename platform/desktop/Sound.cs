@@ -22,7 +22,8 @@ internal sealed unsafe class Sound(SDL_AudioStream* stream, GCHandle<Audio> mixe
 
         var mixer = new GCHandle<Audio>(audio);
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 2, freq = SampleRate };
-        var stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<Audio>.ToIntPtr(mixer));
+        var stream = SDL_OpenAudioDeviceStream(
+            SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<Audio>.ToIntPtr(mixer));
         if (stream == null)
         {
             mixer.Dispose();

@@ -138,7 +138,7 @@ public sealed class Engine : IDisposable
         Revision++;
     }
 
-    /// <summary>Runs one frame. <paramref name="present"/> is called when it needs drawing, and calls <see cref="Draw"/>.</summary>
+    /// <summary>Runs one frame. <paramref name="present"/> runs when it needs drawing, and calls <see cref="Draw"/>.</summary>
     public void RunFrame(Action? present = null)
     {
         MakeCurrent();

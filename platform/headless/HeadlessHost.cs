@@ -90,7 +90,7 @@ public partial class HeadlessHost : IDisposable
         }
     }
 
-    /// <summary>As <see cref="RunUntil"/>, with frames no faster than real ones: for a real decoder or a stalling server.</summary>
+    /// <summary>As <see cref="RunUntil"/>, no faster than real time: for a real decoder or a stalling server.</summary>
     public void RunInRealTimeUntil(
         Func<bool> condition, TimeSpan? limit = null, [CallerArgumentExpression(nameof(condition))] string what = "")
     {

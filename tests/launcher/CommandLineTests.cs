@@ -7,7 +7,8 @@ public sealed class CommandLineTests
     public static TheoryData<string, LaunchOptions> Accepted => new()
     {
         { "", _plain },
-        { "--settings a.json --layout web --debug", _plain with { SettingsFile = "a.json", Layout = Layout.Web, IsDebug = true } },
+        { "--settings a.json", _plain with { SettingsFile = "a.json" } },
+        { "--layout web --debug", _plain with { Layout = Layout.Web, IsDebug = true } },
         { "--sample --data-dir here", new(LaunchMode.Sample, Path.GetFullPath("here")) },
         { "--sample film.mp4", _plain with { Mode = LaunchMode.Sample, SampleAddress = "film.mp4" } },
         { "--backend", _plain with { Mode = LaunchMode.Backend } },

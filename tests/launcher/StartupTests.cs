@@ -35,7 +35,8 @@ public sealed class StartupTests : IDisposable
         Assert.Equal((0, 0), (window.Program.Stop(), backend.Stop()));
     }
 
-    private string[] Command(params string[] arguments) => RunningProgram.Built("Kestrel", ["--data-dir", _data.Path, .. arguments]);
+    private string[] Command(params string[] arguments) =>
+        RunningProgram.Built("Kestrel", ["--data-dir", _data.Path, .. arguments]);
 
     private void AssertRefuses(string reason, params string[] arguments)
     {

@@ -20,7 +20,7 @@ public sealed class StillTexture(SKImage image) : Texture
     /// <inheritdoc/>
     public override SKImage Image => image;
 
-    /// <summary>Decodes a PNG or JPEG, or gives null for bytes that are not a whole picture. Slow: not for the main thread.</summary>
+    /// <summary>Decodes a PNG or JPEG; null for bytes that are not a whole picture. Slow: not for the main thread.</summary>
     public static StillTexture? Decode(byte[] bytes)
     {
         using var data = SKData.CreateCopy(bytes);

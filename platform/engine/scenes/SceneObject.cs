@@ -41,7 +41,7 @@ public sealed class SceneObject
     /// <summary>Whether it is in a scene and it and all objects above it are active.</summary>
     public bool IsActiveInHierarchy { get; private set; }
 
-    /// <summary>Its own switch. An inactive object and all below it are neither updated nor drawn; their routines run on.</summary>
+    /// <summary>Its own switch. Inactive, it and all below it are neither updated nor drawn; their routines run on.</summary>
     public bool IsActive
     {
         get;

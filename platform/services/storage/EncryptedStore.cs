@@ -62,7 +62,9 @@ public sealed class EncryptedStore(string folder, EngineLog log) : IEncryptedSto
         try
         {
             var stored = File.ReadAllBytes(_keyPath);
-            var key = OperatingSystem.IsWindows() ? ProtectedData.Unprotect(stored, null, DataProtectionScope.CurrentUser) : stored;
+            var key = OperatingSystem.IsWindows()
+                ? ProtectedData.Unprotect(stored, null, DataProtectionScope.CurrentUser)
+                : stored;
             return key.Length == KeySize ? key : null;
         }
         catch (CryptographicException)

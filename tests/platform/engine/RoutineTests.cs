@@ -23,7 +23,8 @@ public sealed class RoutineTests : IDisposable
 
         IEnumerator<Wait> Steps()
         {
-            foreach (var wait in new[] { Wait.Frame, Wait.Seconds(0.1), Wait.Until(() => true), Wait.EndOfFrame, Wait.Seconds(0) })
+            Wait[] waits = [Wait.Frame, Wait.Seconds(0.1), Wait.Until(() => true), Wait.EndOfFrame, Wait.Seconds(0)];
+            foreach (var wait in waits)
             {
                 frames.Add(_host.Engine.Time.Frame);
                 yield return wait;

@@ -93,7 +93,8 @@ public sealed class WorldTests : IDisposable
     }
 
     private static SKColor[] AroundTheMiddle(SKBitmap picture) =>
-        [.. Enumerable.Range(0, 4).Select(i => picture.GetPixel(picture.Width / 2 - 20 + i % 2 * 40, picture.Height / 2 - 20 + i / 2 * 40))];
+        [.. Enumerable.Range(0, 4).Select(i =>
+            picture.GetPixel(picture.Width / 2 - 20 + i % 2 * 40, picture.Height / 2 - 20 + i / 2 * 40))];
 
     private BoxCollider Box(float z, float side)
     {

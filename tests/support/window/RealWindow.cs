@@ -56,7 +56,7 @@ public sealed class RealWindow : IDisposable
 
     /// <summary>Turns the wheel over a point; positive is away from the viewer.</summary>
     public void Wheel(Vector2 point, int notches) =>
-        Display.Xdotool([.. MoveTo(point), "click", "--repeat", $"{Math.Abs(notches)}", "--delay", "20", notches > 0 ? "4" : "5"]);
+        Display.Xdotool([.. MoveTo(point), "click", "--repeat", $"{Math.Abs(notches)}", notches > 0 ? "4" : "5"]);
 
     public void Type(string text) => Display.Xdotool("type", "--", text);
 

@@ -56,13 +56,14 @@ public sealed class RunningProgram : IDisposable
         while (!condition())
         {
             if (waited.Elapsed > Eventually.Limit || (HasEnded() && !condition()))
-                throw new TimeoutException($"Gave up waiting for {what}. It printed:\n{string.Join('\n', _output.Concat(_errors))}");
+                throw new TimeoutException($"Gave up waiting for {what}:\n{string.Join('\n', _output.Concat(_errors))}");
             Thread.Sleep(10);
         }
     }
 
     /// <summary>Waits for a line, on either stream, that holds a text.</summary>
-    public void WaitForLine(string text) => WaitUntil(() => _output.Concat(_errors).Any(line => line.Contains(text)), $"\"{text}\"");
+    public void WaitForLine(string text) =>
+        WaitUntil(() => _output.Concat(_errors).Any(line => line.Contains(text)), $"\"{text}\"");
 
     /// <summary>Gives the exit code.</summary>
     public int WaitForExit()

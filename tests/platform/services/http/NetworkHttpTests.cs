@@ -82,7 +82,8 @@ public sealed class NetworkHttpTests : IAsyncLifetime
     [Fact]
     public void The_certificate_check_alone_decides_for_its_own_request_and_for_no_other()
     {
-        Assert.Equal(200, Send(new HttpCall(Secure) { ValidateCertificate = der => der.SequenceEqual(_certificate.RawData) }).Status);
+        var pinned = new HttpCall(Secure) { ValidateCertificate = der => der.SequenceEqual(_certificate.RawData) };
+        Assert.Equal(200, Send(pinned).Status);
         Assert.Equal(0, Send(new HttpCall(Secure) { ValidateCertificate = _ => false }).Status);
         Assert.Equal(0, Send(new HttpCall(Secure)).Status);
     }
