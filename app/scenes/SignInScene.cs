@@ -8,6 +8,7 @@ internal static class SignInScene
         var tabs = new SceneList
         {
             // Sign-in controller and form
+            SessionTemplates.LoginTab(),
 
         };
 
