@@ -1,4 +1,3 @@
-using Kestrel.Demo.Backend;
 using Kestrel.Testing;
 
 namespace VantaraApps.KestrelBeta.Tests;
@@ -18,5 +17,25 @@ public sealed class TokenGateTests
             app.Play(0.5.Seconds());
             Assert.Equal($"http://films.test/a.mp4?{CdnToken.Current.Value}", app.Player.Address);
         }
+    }
+
+    [Fact]
+    public void A_request_with_a_token_that_has_run_out_waits_for_a_new_one()
+    {
+        using var app = TestApp.Watching(Games.ThreePlays);
+        var old = CdnToken.Current.Value;
+        app.Http.Stall(app.Find<IKestrelAppConfigDataService>().GetResourceURL(ServiceKeys.CdnToken));
+        app.Pause();
+        app.Return(after: TimeSpan.FromHours(24.5));
+        var plays = app.Hear(BusEvents.VideoPlay);
+
+        app.Send(TokenEvents.TokenizeAndPlay,
+            new VideoEventArgs(new MinimalContentDataModel("http://films.test/a.mp4", ContentType.TWO_D_VIDEO), "a"));
+        app.Play(2.Seconds());
+        Assert.DoesNotContain(plays, heard => heard.Args is VideoEventArgs);
+
+        app.Http.Restore(app.Find<IKestrelAppConfigDataService>().GetResourceURL(ServiceKeys.CdnToken));
+        app.RunUntil(() => app.Players.Current?.Address.Contains("a.mp4") == true, limit: 60.Seconds());
+        Assert.DoesNotContain(old, app.Player.Address);
     }
 }
