@@ -50,7 +50,6 @@ internal static class SharedComponents
     /// <summary>How every scene ends: a session can expire anywhere.</summary>
     public static SceneList Alerts(bool isVideo = false) => new()
     {
-        // The pop-ups of every kind
-
+        AlertTemplates.Alerts(isVideo),
     };
 }

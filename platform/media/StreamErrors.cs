@@ -12,6 +12,9 @@ public static class StreamErrors
     /// <summary>The decoding library is not installed.</summary>
     public const string LibraryMissing = "Video needs libmpv: install it (on Debian and Ubuntu: sudo apt install libmpv2).";
 
+    /// <summary>What the error of a stream that the server does not have, or refuses, contains.</summary>
+    public const string Missing = MissingPrefix + "HttpDataSource";
+
     private const string HttpFailure = "HttpDataSourceException";
 
     // Alerts know a video that is missing, where trying again is of no use, by this prefix.
