@@ -1,9 +1,9 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
-using Vantara.Platform.UI;
 using SDL;
 using SkiaSharp;
 using Vantara.Platform.Services;
+using Vantara.Platform.UI;
 using static SDL.SDL3;
 
 namespace Vantara.Platform.Desktop;
