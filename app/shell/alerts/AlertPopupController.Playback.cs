@@ -5,8 +5,6 @@ namespace VantaraApps.KestrelBeta;
 // What the alerts know of the video, and what a player error does.
 public sealed partial class AlertPopupController
 {
-    private const float SameFraction = 0.000001f;
-
     private IMediaPlayerController? _player;
     private IKestrelBetaGlobalVarsController? _globals;
     private VideoEventArgs? _currentVideoInfo;
@@ -73,7 +71,7 @@ public sealed partial class AlertPopupController
                 break;
             case BusEvents.VideoSeek:
                 if (args is FractionalEventArgs { fraction: var target } && _videoEndPosition != 0)
-                    _isVideoEnded = Math.Abs(target - _videoEndPosition) < SameFraction || Math.Abs(target - 1) < SameFraction;
+                    _isVideoEnded = target.IsAtEnd(_videoEndPosition);
                 break;
             case BusEvents.VideoRewind or PlayheadEvents.PreviousPlay:
                 _isVideoEnded = false;

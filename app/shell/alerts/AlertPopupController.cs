@@ -27,7 +27,7 @@ public sealed partial class AlertPopupController : ErrorCodes, IPopupController,
     public IReadOnlyList<GeneralPopup> generalPopupList { get; init; } = [];
     public IReadOnlyList<WebServiceErrorTitles> webServiceTitles { get; init; } = [];
     public string defaultWebServiceCaption { get; init; } = "";
-    public IReadOnlyList<BasicSceneComponent> openHyperLinks { get; init; } = [];
+    public IReadOnlyList<OpenHyperLinks> openHyperLinks { get; init; } = [];
     public required string loginSceneName { get; init; }
 
     /// <summary>The controller lives in the video scene.</summary>

@@ -19,10 +19,11 @@ internal static class AlertTemplates
             new(LowNetwork, Notice("Slow connection", "The video may pause now and then.")),
             .. Catalogue(isVideo).Select(alert => new GeneralPopup(alert.Kind, Popup(alert, veil, isVideo))),
         ];
-        return Canvas(SortingOrder.Alerts, [veil, .. popups.Select(popup => popup.popupData.SceneObject)])
+        return Canvas(SortingOrder.Alerts, [veil, .. popups.Select(popup => popup.popupData.SceneObject)]).As(out var canvas)
             .With(new AlertPopupController
             {
                 generalPopupList = popups,
+                openHyperLinks = canvas.GetAllInChildren<OpenHyperLinks>(includeInactive: true),
                 loginSceneName = SceneNames.SignIn,
                 defaultWebServiceCaption = TroubleTitle,
                 webServiceTitles =
@@ -60,7 +61,7 @@ internal static class AlertTemplates
             new(ServiceError, TroubleTitle, "", tryAgain, signOut),
             new(LoginFaiure, "Couldn’t sign you in", "Check your user name and password.", new("OK", Does.ClearCredentials)),
             new(LoginAPIFailure, "Sign-in is unavailable", "We couldn’t reach the sign-in service. Please try again soon.", ok),
-            new(NotBetaUser, "You’re not on the roster yet", "This account doesn’t have access to Kestrel.",
+            new(NotBetaUser, "You’re not on the roster yet", $"This account has no access to Kestrel.{SupportLink()}",
                 new("OK", Does.Logout)),
             new(LoginTimeOut, "Sign-in took too long", slow, ok),
             new(ServiceTimeOut, "That took too long", slow, tryAgain),
@@ -69,9 +70,14 @@ internal static class AlertTemplates
         ];
     }
 
+    private static string SupportLink() =>
+        AppSettings.Current.SupportUrl is { Length: > 0 } address ? $"<br><link=\"{address}\"><u>Contact support</u></link>" : "";
+
     private static AlertPopupView Popup(Alert alert, SceneObject veil, bool isVideo)
     {
         var words = Words(alert.Title, alert.Text, out var title, out var text);
+        if (alert.Text.Contains("<link"))
+            text.SceneObject.Links(out var links).With(new OpenHyperLinks { links = links, isDirectLink = true });
         var action = Act(PrimaryButton(alert.Action.Label, out _), alert.Action);
         var dismissal = alert.Dismissal is { } other ? Act(SecondaryButton(other.Label, out _), other) : null;
         SceneObject[] buttons = dismissal is null ? [action.SceneObject] : [action.SceneObject, dismissal.SceneObject];

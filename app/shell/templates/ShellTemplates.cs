@@ -12,5 +12,10 @@ internal static class ShellTemplates
     public static SceneObject Transitions(string nextScene) =>
         Canvas(SortingOrder.Transition, Spinner(190).Named("WaitSpinner").Inactive().As(out var spinner))
             .Named("Transitions")
-            .With(new TransitionController { nextScene = nextScene, sessionExpireScene = SceneNames.SignIn, waitSpinner = spinner });
+            .With(new TransitionController
+            {
+                nextScene = nextScene,
+                sessionExpireScene = SceneNames.SignIn,
+                waitSpinner = spinner,
+            });
 }
