@@ -57,6 +57,7 @@ internal static class DataServices
         // Profile
 
         // Questionnaire
+        Templates.Of<KestrelBetaQuestionnaireDataService>(),
 
         // Idle timer: last, because it answers to every key
         Templates.Of<Security.KestrelBetaSessionTimerDataService>(),

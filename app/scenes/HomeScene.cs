@@ -23,8 +23,11 @@ internal static class HomeScene
             // What listens to the settings switches, before the switches first announce themselves
 
             // Questionnaire
+            QuestionnaireTemplates.Questionnaire(),
 
             // Surveys and their reminder
+            new KestrelSurveyController(),
+            SurveyTemplates.Reminder(),
 
             tabs,
 
@@ -49,6 +52,7 @@ internal static class HomeScene
         // Schedule
 
         // Surveys
+        SurveyTemplates.Tab(),
 
         // Help
 

@@ -51,6 +51,7 @@ internal static class VideoScene
         // Use of the 360-degree view
 
         // Survey pop-up
+        SurveyTemplates.EndOfVideoOffer(),
 
         // Up-next tile
 

@@ -9,3 +9,16 @@ public sealed record NavigationViewMap(PlatformType platform, Func<SceneObject> 
     /// <summary>The list for a builder that has one view: builders create the MOBILE entry.</summary>
     public static List<NavigationViewMap> Mobile(Func<SceneObject> template) => [new(PlatformType.MOBILE, template)];
 }
+
+public static class NavigationViewMaps
+{
+    /// <summary>Creates the MOBILE entry's view below a builder, and initialises it with the builder's managers.</summary>
+    public static TView? CreateMobile<TView>(this IEnumerable<NavigationViewMap> views, BasicSceneComponent builder)
+        where TView : class, ISceneComponent
+    {
+        var template = views.FirstOrDefault(entry => entry.platform == PlatformType.MOBILE)?.template;
+        var view = template?.Invoke().SetParent(builder.SceneObject).Get<TView>();
+        view?.Init(builder.pubSceneManager!, builder.pubEventManager!);
+        return view;
+    }
+}

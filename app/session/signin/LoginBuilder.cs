@@ -10,8 +10,6 @@ public sealed class LoginBuilder : BasicSceneComponent
     public override void Init(ISceneComponentManager inSceneManager, IEventManager inEventManager)
     {
         base.Init(inSceneManager, inEventManager);
-        var view = platformView.Find(entry => entry.platform == PlatformType.MOBILE)?.template().SetParent(SceneObject);
-        currentSigninView = view?.Get<SignInView>();
-        currentSigninView?.Init(inSceneManager, inEventManager);
+        currentSigninView = platformView.CreateMobile<SignInView>(this);
     }
 }

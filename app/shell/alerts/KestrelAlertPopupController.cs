@@ -9,10 +9,6 @@ public sealed class KestrelAlertPopupController : BasicSceneComponent, IKestrelA
     public override void Init(ISceneComponentManager inSceneManager, IEventManager inEventManager)
     {
         base.Init(inSceneManager, inEventManager);
-        var view = platformView.FirstOrDefault(entry => entry.platform == PlatformType.MOBILE)?.template().SetParent(SceneObject);
-        if (view?.Get<AlertPopupController>() is not { } alerts)
-            return;
-        alerts.Init(inSceneManager, inEventManager);
-        alerts.IsConsumption = isConsumption;
+        platformView.CreateMobile<AlertPopupController>(this)?.IsConsumption = isConsumption;
     }
 }

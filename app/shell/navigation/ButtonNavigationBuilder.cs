@@ -12,7 +12,6 @@ public sealed class ButtonNavigationBuilder : BasicSceneComponent
         base.Init(inSceneManager, inEventManager);
         if (isConsumption)
             return;
-        viewObject = platformView.FirstOrDefault(view => view.platform == PlatformType.MOBILE)?.template().SetParent(SceneObject);
-        viewObject?.Get<ButtonNavigationView>()?.Init(inSceneManager, inEventManager);
+        viewObject = platformView.CreateMobile<ButtonNavigationView>(this)?.SceneObject;
     }
 }
