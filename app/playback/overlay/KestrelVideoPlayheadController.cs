@@ -1,0 +1,16 @@
+namespace VantaraApps.KestrelBeta.VideoPlayhead;
+
+/// <summary>Owns the overlay's event IDs, and creates the overlay.</summary>
+public sealed class KestrelVideoPlayheadController : BasicSceneComponent, IKestrelVideoPlayhead
+{
+    public IReadOnlyList<NavigationViewMap> platformView { get; init; } = [];
+
+    public override void Init(ISceneComponentManager inSceneManager, IEventManager inEventManager)
+    {
+        base.Init(inSceneManager, inEventManager);
+        if (platformView.FirstOrDefault(entry => entry.platform == PlatformType.MOBILE) is not { } mobile)
+            return;
+        mobile.template().SetParent(SceneObject).Expose(out KestrelVideoPlayhead overlay);
+        overlay.Init(inSceneManager, inEventManager);
+    }
+}
