@@ -33,17 +33,24 @@ internal static class VideoScene
         // Camera panel
 
         // Playback overlay
+        OverlayTemplates.Controller(web, out var overlay),
 
         // Title bar and score board
+        PlayerHeaderTemplates.Navigation(web),
+        PlayerHeaderTemplates.ScoreBoard(overlay, web),
 
         // Web layout: header and start control
+        web ? PlaybackTemplates.StartControl(overlay) : null,
 
         // Captions
+        PlaybackTemplates.Captions(overlay, web),
 
         // What camera clips add: blue frame, slow motion with music, branding
         VideoStage.BlueFrame(startsMinimized: web),
+        PlaybackTemplates.SlowMotion(),
 
         // Wait cursor
+        PlaybackTemplates.WaitCursor(),
 
         // In-stream metadata
         new StreamtypeMetadataModelController(),

@@ -8,9 +8,6 @@ public sealed class KestrelVideoPlayheadController : BasicSceneComponent, IKestr
     public override void Init(ISceneComponentManager inSceneManager, IEventManager inEventManager)
     {
         base.Init(inSceneManager, inEventManager);
-        if (platformView.FirstOrDefault(entry => entry.platform == PlatformType.MOBILE) is not { } mobile)
-            return;
-        mobile.template().SetParent(SceneObject).Expose(out KestrelVideoPlayhead overlay);
-        overlay.Init(inSceneManager, inEventManager);
+        platformView.CreateMobile<KestrelVideoPlayhead>(this);
     }
 }

@@ -46,7 +46,7 @@ public sealed class WebGLStartButton : BasicSceneComponent, IEventListener
     {
         Send(BusEvents.VideoPlay);
         if (_watchedMilliseconds is > 0 and var position && _globals.isDirectorCutVideo)
-            StartRoutine(ResumeVideo(position.Value));
+            StartRoutine(ResumeVideo(position));
         else if (_watchedMilliseconds is not null)
             backStop.SceneObject.IsActive = false;
         Send(PlayerEvents.Started);
