@@ -1,0 +1,65 @@
+namespace VantaraApps.KestrelBeta;
+
+/// <summary>Notes in the profile which tutorials were seen, reports them, and turns the screen for the Help tab's.</summary>
+public sealed class FTUEController : DependencyContainer, IFTUEController, IEventListener
+{
+    private IKestrelAnalyticsController? _analytics;
+    private string _ftueViewStatus = VAL_FTUECloseStatIncomplete;
+    private double? _shownAt;
+
+    public override void Init(ISceneComponentManager inSceneManager, IEventManager inEventManager)
+    {
+        base.Init(inSceneManager, inEventManager);
+        _analytics = Find<IKestrelAnalyticsController>();
+        Listen(TutorialEvents.Closed, TutorialEvents.ButtonClicked, TutorialEvents.Show, TutorialEvents.PagesCompleted);
+    }
+
+    public void OnEventReceived(string id, EventArgs? args, ISceneComponent? sender)
+    {
+        switch (id)
+        {
+            case TutorialEvents.Show:
+                (_shownAt, _ftueViewStatus) = (Time.RealSinceStart, VAL_FTUECloseStatIncomplete);
+                _analytics?.logEvent(EVT_FTUEOpened, new() { [PARM_Status] = VAL_FTUEOpenNew });
+                break;
+            case TutorialEvents.ButtonClicked:
+                Screen.Orientation = ScreenOrientation.LandscapeLeft;
+                Screen.AutoRotations = [ScreenOrientation.LandscapeLeft, ScreenOrientation.LandscapeRight];
+                _analytics?.logEvent(EVT_FTUEOpened, new() { [PARM_Status] = VAL_FTUEOpenRelaunch });
+                break;
+            case TutorialEvents.PagesCompleted:
+                _ftueViewStatus = VAL_FTUECloseStatComplete;
+                break;
+            case TutorialEvents.Closed when args is AuthenticationEventArgs set:
+                MarkSeen(isDirectorsCut: set.isTrue);
+                ReportClosed();
+                break;
+            case TutorialEvents.Closed:
+                Screen.Orientation = ScreenOrientation.Portrait;
+                break;
+        }
+    }
+
+    private void MarkSeen(bool isDirectorsCut)
+    {
+        var profile = Find<IKestrelUserProfileController>();
+        if (isDirectorsCut)
+            profile?.FTUEDC_Completed = true;
+        else
+            profile?.FTUEUsrSel_Completed = true;
+    }
+
+    private void ReportClosed()
+    {
+        if (_shownAt is not { } shownAt)
+            return;
+        _shownAt = null;
+        var isDirectorsCut = RequireService<IKestrelBetaGlobalVarsController>().isDirectorCutVideo;
+        _analytics?.logEvent(EVT_FTUEClosed, new()
+        {
+            [PARM_Status] = _ftueViewStatus,
+            [PARM_TimeElapsed] = (int)(Time.RealSinceStart - shownAt),
+            [PARM_ScreenName] = isDirectorsCut ? VAL_DirectorsCutScreen : VAL_UserSelectableScreen,
+        });
+    }
+}
