@@ -37,6 +37,8 @@ internal static class SharedComponents
     public static SceneList Tutorials() => new()
     {
         // Their controller, then their builder
+        new FTUEController(),
+        new FTUEBuilder { platformView = NavigationViewMap.Mobile(TutorialTemplates.Overlay) },
 
     };
 

@@ -11,7 +11,7 @@ public static class TutorialTemplates
         var dots = game.Concat(cameras).Select(_ => Dot()).ToList();
         return Canvas(SortingOrder.Tutorial,
             Backdrop(Theme.Accent).As(out var gameBackdrop),
-            Backdrop(Theme.Highlight).As(out var cameraBackdrop),
+            Backdrop(Theme.Success).As(out var cameraBackdrop),
             Box([.. game, .. cameras]).Named("TutorialPage").Fill().Touchable(out var pages),
             Hint(Icons.ChevronLeft).Pin(Anchor.Left, 32).As(out var previous),
             Hint(Icons.ChevronRight).Pin(Anchor.Right, 32).As(out var next),
