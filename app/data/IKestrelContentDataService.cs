@@ -6,6 +6,9 @@ public interface IKestrelContentDataService : IAbstractDataService<KestrelBetaMe
     /// <summary>Any value drops the held record, so that the next answer is announced even when it is unchanged.</summary>
     bool RestartPage { set; }
 
+    /// <summary>How many polls have failed so far. Only the first failure in a row is also reported on the bus.</summary>
+    int FailedPolls => 0;
+
     string GetCaption(string? gameId, string? contentId);
 }
 

@@ -21,6 +21,7 @@ internal static class HomeScene
             ShellTemplates.Transitions(nextScene: SceneNames.Video),
 
             // What listens to the settings switches, before the switches first announce themselves
+            GamesTemplates.Music(),
 
             // Questionnaire
             QuestionnaireTemplates.Questionnaire(),
@@ -48,8 +49,10 @@ internal static class HomeScene
     private static SceneList Tabs(bool web) => new()
     {
         // Games
+        GamesTemplates.GamesTab(),
 
         // Schedule
+        GamesTemplates.ScheduleTab(),
 
         // Surveys
         SurveyTemplates.Tab(),

@@ -9,6 +9,7 @@ public class KestrelMenuContentDataService : KestrelDataService<KestrelBetaMenuD
     public override string updateEvent => DataEvents.ContentUpdated;
     public override float RetryPollingInterval => retryInterval;
     public bool RestartPage { set => _latestData = null; }
+    public int FailedPolls { get; private set; }
 
     public override void Init(ISceneComponentManager inSceneManager, IEventManager inEventManager)
     {
@@ -48,6 +49,8 @@ public class KestrelMenuContentDataService : KestrelDataService<KestrelBetaMenuD
         if (loop != _loopNumber)
             yield break;
         _isPolling = false;
+        if (_errFlag)
+            FailedPolls++;
         if (_errFlag && !wasFailing)
             StopDataFetching();
     }
