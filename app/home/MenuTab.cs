@@ -20,9 +20,7 @@ public abstract class OptionalMenuView : AbstractDataView<KestrelBetaMenuDataMod
     public override void Init(ISceneComponentManager inSceneManager, IEventManager inEventManager)
     {
         base.Init(inSceneManager, inEventManager);
-        var template = platformView.FirstOrDefault(view => view.platform == PlatformType.MOBILE)?.template;
-        _list = template?.Invoke().SetParent(SceneObject).Get<IAbstractDataView<KestrelBetaMenuDataModel>>();
-        _list?.Init(inSceneManager, inEventManager);
+        _list = platformView.CreateMobile<IAbstractDataView<KestrelBetaMenuDataModel>>(this);
     }
 
     public override void UpdateData(KestrelBetaMenuDataModel data)

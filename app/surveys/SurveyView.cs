@@ -7,6 +7,12 @@ public sealed class SurveyView : BasicSceneComponent
     public required Func<SceneObject> surveyTile { get; init; }
     public required SceneObject emptyState { get; init; }
 
+    public override void Init(ISceneComponentManager inSceneManager, IEventManager inEventManager)
+    {
+        base.Init(inSceneManager, inEventManager);
+        SceneObject.Get<ActivitySpinner>()?.Init(inSceneManager, inEventManager);
+    }
+
     public void UpdateData(List<KestrelUserProfileSurveyTracking> data)
     {
         foreach (var tile in eventListContainer.Children.ToList())

@@ -6,9 +6,9 @@ namespace VantaraApps.KestrelBeta;
 public static class SurveyTemplates
 {
     public static SceneObject Tab() =>
-        Canvas(SortingOrder.Page,
-            Box().Fill().With(new OptionalSurveyView { platformView = NavigationViewMap.Mobile(List) }, out var view))
-        .Named("SurveyBuilder").Group(out var page, shown: false).With(new SurveyBuilder { CanvasGroup = page, dataView = view });
+        ListTemplates.Tab("Surveys",
+            Box().With(new OptionalSurveyView { platformView = NavigationViewMap.Mobile(List) }, out var view), out var page)
+        .Named("SurveyBuilder").With(new SurveyBuilder { CanvasGroup = page, dataView = view });
 
     public static SceneObject Reminder() =>
         new SceneObject("SurveyReminder",
@@ -36,12 +36,10 @@ public static class SurveyTemplates
         .Inactive();
 
     private static SceneObject List() =>
-        Page(
-            Row(Label(Theme.Title, "Surveys")).Height(Theme.HeaderHeight).Padding(Theme.Margin, 0),
-            ScrollList(out _, out var tiles),
+        ListTemplates.Refreshable(TAB.Survey, out var tiles,
             EmptyState(Icons.Survey, "No surveys yet", "Watch a game for a minute or more, and its survey appears here.")
                 .Fill().As(out var empty))
-        .Fill().With(new SurveyView { eventListContainer = tiles, surveyTile = Tile, emptyState = empty });
+        .With(new SurveyView { eventListContainer = tiles, surveyTile = Tile, emptyState = empty });
 
     private static SceneObject Tile() =>
         Card(
