@@ -23,6 +23,7 @@ internal static class VideoScene
 
         // Camera selection: after the player, whose position it stores on a seek, and before all that read the
         // director's-cut flag on a play event
+        new UserSelectableController(),
 
         // Timeline
 
@@ -31,6 +32,8 @@ internal static class VideoScene
         // List of plays
 
         // Camera panel
+        web ? CameraTemplates.WebPanel() : CameraTemplates.Builder(),
+        CameraTemplates.PositionMonitor(),
 
         // Playback overlay
         OverlayTemplates.Controller(web, out var overlay),

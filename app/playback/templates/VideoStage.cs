@@ -32,7 +32,14 @@ public static class VideoStage
         [
             sizes.mainCamera.SceneObject,
             new SceneObject("MediaPlayer", Templates.Holding(builder), anchor)
-                .With(new KestrelMediaPlayerController { components = [builder], viewAnchor = anchor.Transform }),
+                .With(new KestrelMediaPlayerController
+                {
+                    components = [builder],
+                    viewAnchor = anchor.Transform,
+
+                    // Camera selection resumes instead: it knows whether the viewer had paused.
+                    unpauseFromSystemPause = false,
+                }),
             Templates.Holding(sizes),
         ];
     }
