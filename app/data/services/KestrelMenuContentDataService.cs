@@ -14,7 +14,7 @@ public class KestrelMenuContentDataService : KestrelDataService<KestrelBetaMenuD
     public override void Init(ISceneComponentManager inSceneManager, IEventManager inEventManager)
     {
         base.Init(inSceneManager, inEventManager);
-        Listen(BusEvents.AppConfigUpdated);
+        Listen(BusEvents.AppConfigUpdated, AlertEvents.ButtonClick, AlertEvents.NetworkAvailable);
     }
 
     public override void OnEventReceived(string id, EventArgs? args, ISceneComponent? sender)
@@ -22,6 +22,10 @@ public class KestrelMenuContentDataService : KestrelDataService<KestrelBetaMenuD
         if (id == BusEvents.AppConfigUpdated && startOnConfig)
             _latestData = null;
         base.OnEventReceived(id, args, sender);
+
+        // A failure has ended the polling; it goes on once the viewer has answered the alert, or the network is back.
+        if (id is AlertEvents.ButtonClick or AlertEvents.NetworkAvailable && _errFlag)
+            StartDataFetching();
     }
 
     public override void StartDataFetching()

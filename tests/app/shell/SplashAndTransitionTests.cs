@@ -60,5 +60,5 @@ public sealed class SplashAndTransitionTests
     }
 
     private static TransitionEventArgs PlayRequest(string name) =>
-        new() { videoEventArgs = new VideoEventArgs(new MinimalContentDataModel($"https://example.com/{name}.mp4", default), name) };
+        new() { videoEventArgs = new(new MinimalContentDataModel($"https://example.com/{name}.mp4", default), name) };
 }
