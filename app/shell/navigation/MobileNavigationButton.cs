@@ -9,23 +9,6 @@ public sealed class MobileNavigationButton : NavigationTabButton
     public Color selectedColor { get; init; }
     public Color disabledColor { get; init; }
 
-    private string? TapName => tabSwitchSelector switch
-    {
-        TAB.Games => VAL_BtnGame,
-        TAB.Schedule => VAL_BtnSchedule,
-        TAB.Survey => VAL_BtnSurvey,
-        TAB.Help => VAL_BtnHelp,
-        TAB.Settings => VAL_BtnSettings,
-        TAB.Login => VAL_BtnLogin,
-        _ => null,
-    };
-
-    public override void Init(ISceneComponentManager inSceneManager, IEventManager inEventManager)
-    {
-        base.Init(inSceneManager, inEventManager);
-        SceneObject.Get<Button>()?.Clicked += SelectTab;
-    }
-
     public override void OnEventReceived(string id, EventArgs? args, ISceneComponent? sender)
     {
         base.OnEventReceived(id, args, sender);
@@ -35,12 +18,5 @@ public sealed class MobileNavigationButton : NavigationTabButton
             return;
         buttonImage.Color = buttonName.Color =
             tab == TAB.Login ? disabledColor : tab == tabSwitchSelector ? selectedColor : defaultColor;
-    }
-
-    private void SelectTab()
-    {
-        Send(NavigationEvents.TabSwitch, new TabSwitchEventArgs(tabSwitchSelector));
-        if (TapName is { } name)
-            Find<IKestrelAnalyticsController>()?.LogTap(name);
     }
 }

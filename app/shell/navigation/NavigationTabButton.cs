@@ -1,6 +1,6 @@
 namespace VantaraApps.KestrelBeta;
 
-/// <summary>The base of both layouts' tab buttons: keeps the badge with the tab's count of new contents.</summary>
+/// <summary>The base of both layouts' tab buttons: selects its tab, and keeps the badge with its count of new contents.</summary>
 public class NavigationTabButton : BasicSceneComponent, IEventListener
 {
     private Label? _notificationText;
@@ -13,11 +13,23 @@ public class NavigationTabButton : BasicSceneComponent, IEventListener
 
     protected IBottomNavigationController? navigation { get; private set; }
 
+    private string? TapName => tabSwitchSelector switch
+    {
+        TAB.Games => VAL_BtnGame,
+        TAB.Schedule => VAL_BtnSchedule,
+        TAB.Survey => VAL_BtnSurvey,
+        TAB.Help => VAL_BtnHelp,
+        TAB.Settings => VAL_BtnSettings,
+        TAB.Login => VAL_BtnLogin,
+        _ => null,
+    };
+
     public override void Init(ISceneComponentManager inSceneManager, IEventManager inEventManager)
     {
         base.Init(inSceneManager, inEventManager);
         navigation = Find<IBottomNavigationController>();
         _notificationText = notificationIndicator?.GetInChildren<Label>(includeInactive: true);
+        SceneObject.Get<Button>()?.Clicked += OnTapped;
         if (navigation is not null)
             Listen(NavigationEvents.NewContents, NavigationEvents.TabSwitch);
     }
@@ -33,6 +45,15 @@ public class NavigationTabButton : BasicSceneComponent, IEventListener
                 ShowCount(news);
                 break;
         }
+    }
+
+    protected virtual void SelectTab() => Send(NavigationEvents.TabSwitch, new TabSwitchEventArgs(tabSwitchSelector));
+
+    private void OnTapped()
+    {
+        SelectTab();
+        if (TapName is { } name)
+            Find<IKestrelAnalyticsController>()?.LogTap(name);
     }
 
     private void ShowCount(NewContentsEventArgs news)
