@@ -33,7 +33,8 @@ internal static class HomeScene
             tabs,
 
             // Navigation bar
-            new ButtonNavigationBuilder { platformView = NavigationViewMap.Mobile(NavigationTemplates.Bar) },
+            web ? WebTemplates.HomeMenu() : null,
+            web ? null : new ButtonNavigationBuilder { platformView = NavigationViewMap.Mobile(NavigationTemplates.Bar) },
 
             // In-app browser
 

@@ -43,6 +43,7 @@ internal static class VideoScene
         PlayerHeaderTemplates.ScoreBoard(overlay, web),
 
         // Web layout: header and start control
+        web ? WebTemplates.PlayerHeader() : null,
         web ? PlaybackTemplates.StartControl(overlay) : null,
 
         // Captions
@@ -68,6 +69,7 @@ internal static class VideoScene
         SharedComponents.Tutorials(),
 
         // Web layout: menu bar, after all that listen, because it announces its height as it starts
+        web ? WebTemplates.VideoMenu() : null,
 
         SharedComponents.ForcedUpdate(),
         SharedComponents.Alerts(isVideo: true),
