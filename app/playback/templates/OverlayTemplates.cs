@@ -106,7 +106,8 @@ public static class OverlayTemplates
     private static SceneObject Option(Sprite icon, string name, KestrelMediaButton on, KestrelMediaButton off) =>
         Box(
             IconButton(icon, out _, BarButtonSize).Named("Show" + name).With(on),
-            IconButton(icon, out _, BarButtonSize).Background(Theme.Accent).Named("Hide" + name).Inactive().With(off))
+            IconButton(icon, out _, BarButtonSize).Size(84, 68).Background(Theme.Accent, 20).Named("Hide" + name)
+                .Inactive().With(off))
         .Size(BarButtonSize);
 
     private static SceneObject BottomBar(

@@ -11,8 +11,10 @@ public static class PlaybackTemplates
     /// <summary>The captions stay centred in both sizes; the web layout keeps them above its raised bottom bar.</summary>
     public static SceneObject Captions(KestrelVideoPlayhead overlay, bool web) =>
         Canvas(SortingOrder.Captions,
-            Stack(Label(_caption with { Color = Color.Clear }, out var background).Inactive(), Label(_caption, out var text).Inactive())
-                .Named("Captions").Width(1000).Pin(Anchor.Bottom, 0, web ? 316 : 220).Rect(out var block))
+            Stack(
+                Label(_caption with { Color = Color.Hex(0x2E2A2A) }, out var background).Inactive(),
+                Label(_caption, out var text).Inactive())
+            .Named("Captions").Width(1000).Pin(Anchor.Bottom, 0, web ? 316 : 220).Rect(out var block))
         .With(new ClosedCaptionController
         {
             captionText = text,
