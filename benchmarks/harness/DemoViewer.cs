@@ -28,7 +28,8 @@ internal sealed class DemoViewer : IDisposable
     private Engine Engine => Stage.Engine;
 
     public T Find<T>() where T : class =>
-        Engine.Scenes.Find<T>(includeInactive: true) ?? throw new InvalidOperationException($"The scene has no {typeof(T).Name}.");
+        Engine.Scenes.Find<T>(includeInactive: true)
+        ?? throw new InvalidOperationException($"The scene has no {typeof(T).Name}.");
 
     public void Send(string id, EventArgs? args = null) => Find<IEventManager>().SendEvent(id, args);
 
@@ -62,7 +63,8 @@ internal sealed class DemoViewer : IDisposable
         Click(Engine.Scenes.FindAll<Label>().Last(label => label.Text == "Sign in").Transform.WorldRect.Center);
         Await("the home scene", () => Engine.Scenes.ActiveName == SceneNames.Home);
         Stage.Play(0.1.Seconds());
-        var content = Find<IDataServiceManager>().GetDataService<IAbstractDataService<KestrelBetaMenuDataModel>>(ServiceKeys.Content);
+        var content = Find<IDataServiceManager>()
+            .GetDataService<IAbstractDataService<KestrelBetaMenuDataModel>>(ServiceKeys.Content);
         Await("the games", () => content!.latestData is not null);
         return content!.latestData!;
     }

@@ -2,7 +2,7 @@ using static VantaraApps.KestrelBeta.MediaButtonEvents;
 
 namespace VantaraApps.KestrelBeta;
 
-/// <summary>A playback button. Its kind, and whether the game or a camera clip plays, decide what a tap sends and logs.</summary>
+/// <summary>A playback button. Its kind, and whether the game or a clip plays, decide what a tap sends and logs.</summary>
 public class KestrelMediaButton : BasicSceneComponent, IEventListener
 {
     private const double ReplayDelaySeconds = 0.1;

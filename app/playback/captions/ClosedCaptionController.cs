@@ -53,8 +53,8 @@ public sealed class ClosedCaptionController : BasicSceneComponent, IEventListene
             case PlayheadEvents.ShowCaptions: TurnOn(); break;
             case PlayheadEvents.HideCaptions: TurnOff(); break;
             case PlayheadEvents.ClosePlay: ShowLayers(false); break;
-            case PlayerSizeEvents.FullScreen: captionBlock.AnchoredPosition = _blockHome - new Vector2(3 * offset, offset); break;
-            case PlayerSizeEvents.Minimized: captionBlock.AnchoredPosition = _blockHome + new Vector2(offset, -offset); break;
+            case PlayerSizeEvents.FullScreen: MoveBlock(-3 * offset, -offset); break;
+            case PlayerSizeEvents.Minimized: MoveBlock(offset, -offset); break;
             case PlayerEvents.Buffering when IsGame: Hold(ref _isHeldByBuffering); break;
             case PlayerEvents.Ready when IsGame: Release(ref _isHeldByBuffering); break;
             case SlateEvents.Enabled when args is SlateEventArgs slate: OnSlate(slate.isEnabled); break;
@@ -147,6 +147,8 @@ public sealed class ClosedCaptionController : BasicSceneComponent, IEventListene
         StopRoutines(nameof(CheckClosedCaptions));
     }
 
+    private void MoveBlock(float x, float y) => captionBlock.AnchoredPosition = _blockHome + new Vector2(x, y);
+
     private void ShowLayers(bool shown) => captionText.SceneObject.IsActive = backgroundText.SceneObject.IsActive = shown;
 
     private void Write(string? cue) =>
@@ -154,7 +156,8 @@ public sealed class ClosedCaptionController : BasicSceneComponent, IEventListene
 
     private IEnumerator<Wait> CheckClosedCaptions()
     {
-        yield return Wait.While(() => !IsGame && _player is { currentStreamLength: >= 1, CurrentView.currentStreamPosition: >= 1 });
+        yield return Wait.While(() =>
+            !IsGame && _player is { currentStreamLength: >= 1, CurrentView.currentStreamPosition: >= 1 });
         while (!_isVideoStopped)
         {
             yield return Wait.Seconds(StepSeconds);

@@ -1,6 +1,6 @@
 namespace VantaraApps.KestrelBeta.VideoPlayhead;
 
-/// <summary>The scrub bar with its two times. It follows the player, or the pointer that holds it, and seeks on release.</summary>
+/// <summary>The scrub bar and its times. It follows the player, or the pointer that holds it, and seeks on release.</summary>
 public sealed class KestrelSliderController : BasicSceneComponent, IEventListener
 {
     private const double StepSeconds = 0.1;

@@ -1,6 +1,6 @@
 namespace VantaraApps.KestrelBeta.VideoPlayhead;
 
-/// <summary>The volume slider and the mute button: of the video during the game, and of the music during a camera clip.</summary>
+/// <summary>The volume slider and the mute button: of the video in the game, and of the music in a camera clip.</summary>
 public sealed class KestrelSoundController : BasicSceneComponent
 {
     private IKestrelBetaGlobalVarsController _globals = null!;
@@ -27,7 +27,8 @@ public sealed class KestrelSoundController : BasicSceneComponent
     public void SetVolume(float vol)
     {
         (_previousVolume, audioSource.Volume) = (audioSource.Volume, vol);
-        Send(_globals.isDirectorCutVideo ? BusEvents.VideoVolume : TimelineEvents.VolumeSliderChanged, new FractionalEventArgs(vol));
+        var announcement = _globals.isDirectorCutVideo ? BusEvents.VideoVolume : TimelineEvents.VolumeSliderChanged;
+        Send(announcement, new FractionalEventArgs(vol));
         SoundIcon.Sprite = audioSource.Volume != 0 ? unmuteIcon : muteIcon;
     }
 

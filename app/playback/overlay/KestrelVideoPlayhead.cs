@@ -96,13 +96,13 @@ public sealed partial class KestrelVideoPlayhead : DependencyContainer, IEventLi
             case SlateEvents.Create: OnSlateCreated(args as SlateEventArgs); break;
             case SlateEvents.Enabled when args is SlateEventArgs slate: OnSlate(slate.isEnabled); break;
             case SurveyPopupEvents.Shown or SurveyPopupEvents.Closed: OnSurvey(id == SurveyPopupEvents.Shown); break;
-            case PlayheadEvents.ClosePlay or InputEvents.BackPressed: closePlay.SceneObject.IsActive = _isVideoEnded = false; break;
+            case PlayheadEvents.ClosePlay or InputEvents.BackPressed: OnClose(); break;
             case TutorialEvents.Show or TutorialEvents.Closed: OnTutorial(id == TutorialEvents.Show); break;
             case PlayheadEvents.EnableSlowMotion or PlayheadEvents.DisableSlowMotion: StartRoutine(FadeUIElements()); break;
         }
     }
 
-    /// <summary>Enables or disables a group. The scrub bar answers whenever its group does, unless something covers it.</summary>
+    /// <summary>Enables or disables a group. The scrub bar answers whenever its group does, unless it is covered.</summary>
     public void PlayheadControl(CanvasGroup buttons, bool isEnable)
     {
         buttons.SetShown(isEnable);
@@ -175,7 +175,7 @@ public sealed partial class KestrelVideoPlayhead : DependencyContainer, IEventLi
         slowMotionBtn.IsActive = !IsGame;
         closeCaptionBtn.SceneObject.IsActive = IsGame;
         verticalButtonUI.SceneObject.IsActive =
-            IsGame && !(_abTests is { } tests && tests.alternateTimeLineType == tests.valTimelineAltVariant);
+            IsGame && _abTests?.alternateTimeLineType != nameof(ABTestTimelineAlternative.Variant1);
         closePlay.SceneObject.Children[0].Expose(out Image icon);
         icon.Sprite = closeButtonSprites[IsGame ? 0 : 1];
         icon.Transform.Size = IsGame ? closeButtonDimension : arrowButtonDimension;
@@ -195,6 +195,8 @@ public sealed partial class KestrelVideoPlayhead : DependencyContainer, IEventLi
         StopAutoHide();
         RestartButtonLoop();
     }
+
+    private void OnClose() => closePlay.SceneObject.IsActive = _isVideoEnded = false;
 
     private void OnBackStopTapped()
     {
@@ -219,7 +221,7 @@ public sealed partial class KestrelVideoPlayhead : DependencyContainer, IEventLi
         }
         if (!SlateShows)
             Bottom.IsActive = true;
-        var panelCoversCenter = IsGame && _abTests is { } tests && tests.alternateUserSelectableType == tests.valUsrSelAltVariant;
+        var panelCoversCenter = IsGame && _abTests?.alternateUserSelectableType == nameof(ABTestUsrSelAlternate.Variant1);
         Center.IsActive = !(panelCoversCenter && _isUserSelectableActive);
         if (_isVideoReady && !_isUserSelectableActive)
             PlayheadControl(playheadUICenter, true);

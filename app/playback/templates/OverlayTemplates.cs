@@ -3,7 +3,7 @@ using static VantaraApps.KestrelBeta.MediaButtonEvents;
 
 namespace VantaraApps.KestrelBeta;
 
-/// <summary>The playback overlay, laid out for full screen: the transport in the middle, the scrub bar along the bottom.</summary>
+/// <summary>The playback overlay, laid out for full screen: the transport in the middle, the scrub bar below.</summary>
 public static class OverlayTemplates
 {
     private const float PlaySize = 156, SkipSize = 104, BarButtonSize = 96;
@@ -12,7 +12,7 @@ public static class OverlayTemplates
 
     private static readonly Color _shade = Theme.Background.WithAlpha(0.85f), _clear = Theme.Background.WithAlpha(0);
 
-    /// <summary>The overlay is handed out for those that work one of its buttons; its controller brings it into the scene.</summary>
+    /// <summary>Hands the overlay out to those that work one of its buttons; the controller brings it into the scene.</summary>
     public static KestrelVideoPlayheadController Controller(bool web, out KestrelVideoPlayhead overlay)
     {
         var view = Overlay(web).Expose(out overlay);
@@ -26,7 +26,8 @@ public static class OverlayTemplates
             Skip(Icons.Previous, new KestrelMediaButton { mediaButtonEvents = GO_TO_PREV_VIDEO }, "Previous", out var previous),
             Skip(Icons.Rewind, new RewindButton { mediaButtonEvents = VIDEO_REWIND }, "Rewind", out var rewind),
             PlayOrPause(out var playIcon, out var replayText),
-            Skip(Icons.FastForward, new FastFwdButton { mediaButtonEvents = VIDEO_FAST_FORWARD }, "FastForward", out var forward),
+            Skip(Icons.FastForward, new FastFwdButton { mediaButtonEvents = VIDEO_FAST_FORWARD }, "FastForward",
+                out var forward),
             Skip(Icons.Next, new KestrelMediaButton { mediaButtonEvents = GO_TO_NEXT_VIDEO }, "Next", out var next));
 
         List<SceneObject> options =
@@ -82,9 +83,11 @@ public static class OverlayTemplates
     }
 
     private static SceneObject BackStop(out KestrelMediaButton backStop) =>
-        Box(Box().Gradient(_shade, _clear).Height(200).Dock(Edge.Top), Box().Gradient(_clear, _shade).Height(300).Dock(Edge.Bottom))
-            .Named("BackStop").Fill().Touchable(out _)
-            .With(new KestrelMediaButton { mediaButtonEvents = VIDEO_SCREEN_CLICK }, out backStop);
+        Box(
+            Box().Gradient(_shade, _clear).Height(200).Dock(Edge.Top),
+            Box().Gradient(_clear, _shade).Height(300).Dock(Edge.Bottom))
+        .Named("BackStop").Fill().Touchable(out _)
+        .With(new KestrelMediaButton { mediaButtonEvents = VIDEO_SCREEN_CLICK }, out backStop);
 
     private static SceneObject CloseButton(out KestrelMediaButton close) =>
         IconButton(Icons.Close, out _, 110).Named("Close").Pin(Anchor.TopLeft, 15, 11)

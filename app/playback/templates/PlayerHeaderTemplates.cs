@@ -5,7 +5,7 @@ namespace VantaraApps.KestrelBeta;
 /// <summary>What shows along the top of the video with the controls: the game's title and its score board.</summary>
 public static class PlayerHeaderTemplates
 {
-    private const float BoardWidth = 660, BoardHeight = 108;
+    private const float BoardWidth = 680, BoardHeight = 108;
 
     private static readonly TextStyle _score = Theme.Score with { Size = 50, TabularDigits = true, Align = Align.Center };
     private static readonly TextStyle _team = Theme.Name with { Size = 30, Shrinks = true };
@@ -19,6 +19,7 @@ public static class PlayerHeaderTemplates
     {
         var panel = Row(Theme.SmallGap,
                 Team(out var home),
+                Spacer(2),
                 Team(out var away),
                 Panel(Theme.Line).Size(Theme.LineWidth, 64),
                 Column(2, Label(_clock, out var clock), Label(_situation, out var situation)).Flex())
@@ -43,7 +44,8 @@ public static class PlayerHeaderTemplates
     {
         var row = Row(6,
             TeamLogoView.Create(52, out var logo),
-            Column(4, Label(_team, out var name), Panel(Theme.Highlight, out var possession).Rounded(Theme.Round).Height(4)).Width(68),
+            Column(4, Label(_team, out var name), Panel(Theme.Highlight, out var possession).Rounded(Theme.Round).Height(4))
+                .Width(68),
             Label(_score, out var score).Shrinking().Width(66));
         team = new ScoreBoardTeam(logo, name, score, possession);
         return row;

@@ -13,6 +13,8 @@ public sealed class WaitCursorController : BasicSceneComponent, IEventListener
     public required Image spinner { get; init; }
     public float fadeOutTime { get; init; } = 0.3f;
 
+    private bool IsBackFromClip => _globals.isDirectorCutVideo && _timeline?.isBackVolumetric == true;
+
     public override void Init(ISceneComponentManager inSceneManager, IEventManager inEventManager)
     {
         base.Init(inSceneManager, inEventManager);
@@ -40,7 +42,7 @@ public sealed class WaitCursorController : BasicSceneComponent, IEventListener
             case PlayerEvents.Started or PlayerEvents.Ready or PlayerEvents.Error or BusEvents.VideoEnd:
                 _staysHidden = true;
                 HideCursor(animated: id == PlayerEvents.Ready && _fadesOnReady);
-                _fadesOnReady |= id == PlayerEvents.Started && !(_globals.isDirectorCutVideo && _timeline?.isBackVolumetric == true);
+                _fadesOnReady |= id == PlayerEvents.Started && !IsBackFromClip;
                 break;
         }
     }

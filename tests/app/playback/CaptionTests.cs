@@ -4,7 +4,8 @@ public sealed class CaptionTests
 {
     private const string Cue = "Lark drops back";
 
-    private static TestGame Captioned => Games.ThreePlays with { Captions = $"WEBVTT\n\n00:00:30.000 --> 00:00:50.000\n{Cue}\n" };
+    private static TestGame Captioned =>
+        Games.ThreePlays with { Captions = $"WEBVTT\n\n00:00:30.000 --> 00:00:50.000\n{Cue}\n" };
 
     [Fact]
     public void Captions_show_their_cue_while_it_lasts_and_come_back_after_a_camera_clip()

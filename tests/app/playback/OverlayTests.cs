@@ -32,9 +32,9 @@ public sealed class OverlayTests
         using var app = Watching(at: 33, new TestGame(Games.Play(5), second));
 
         app.ClickPicture();
-        Assert.Superset(new HashSet<string> { "HBR", "24", "IRN", "17", "4th  02:11", "3rd & 7 · IRN 35" }, app.Texts().ToHashSet());
+        Assert.All(["HBR", "24", "IRN", "17", "4th  02:11", "3rd & 7 · IRN 35"], text => Assert.Contains(text, app.Texts()));
         app.Play(2.Seconds());
-        Assert.Superset(new HashSet<string> { "31", "4th  00:48", "1st & 7 · IRN 35" }, app.Texts().ToHashSet());
+        Assert.All(["31", "4th  00:48", "1st & 7 · IRN 35"], text => Assert.Contains(text, app.Texts()));
     }
 
     [Theory]
