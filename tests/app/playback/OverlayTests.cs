@@ -193,7 +193,7 @@ public sealed class OverlayTests
         string[] expected =
         [
             VAL_Media_DC_FastFwd, VAL_Media_DC_CC, VAL_Media_DC_TimelineScrub, VAL_Media_DC_TimelineTap,
-            VAL_Media_US_Pause, VAL_Media_US_Close,
+            VAL_Media_US_Play, VAL_Media_US_Pause, VAL_Media_US_Close,
         ];
         Assert.Equal(expected, app.Backend.Analytics.Named(EVT_ButtonTap).Select(tap => tap[PARM_ButtonName]));
     }
