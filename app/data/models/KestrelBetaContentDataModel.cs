@@ -32,11 +32,14 @@ public sealed class KestrelBetaContentDataModel : IKestrelBetaGameDataModel
     public string? userSelectableLocation { get; set; }
     public string? timelineFileUrl { get; set; }
     public string? totalVideoDuration { get; set; }
+    [JsonConverter(typeof(LenientDateConverter))]
     public DateTime eventStartDateUTC { get; set; }
     public string? tokenAuthType { get; set; }
     public bool isPremiumContent { get; set; }
     public bool isPublished { get; set; }
+    [JsonConverter(typeof(LenientDateConverter))]
     public DateTime createdDate { get; set; }
+    [JsonConverter(typeof(LenientDateConverter))]
     public DateTime updatedDate { get; set; }
     public string? gameId { get; set; }
     public List<string>? tags { get; set; }

@@ -15,6 +15,7 @@ public sealed class KestrelBetaEventDataModel
     public string? startDate { get; set; }
     public string? endDate { get; set; }
     public string? category { get; set; }
+    [JsonConverter(typeof(LenientDateConverter))]
     public DateTime createdDate { get; set; }
     public List<KestrelBetaContentDataModel?>? content { get; set; }
 

@@ -4,11 +4,13 @@ namespace VantaraApps.KestrelBeta;
 public sealed class KestrelBetaMediaDataModel
 {
     public DeviceConsumptionUrls? consumptionUrls { get; set; }
+    [JsonConverter(typeof(LenientDateConverter))]
     public DateTime updatedDate { get; set; }
     public string? id { get; set; }
     public string? contentType { get; set; }
     public string? thumbnailUrl { get; set; }
     public int horizontalFOV { get; set; }
+    [JsonConverter(typeof(LenientDateConverter))]
     public DateTime createdDate { get; set; }
     public int verticalFOV { get; set; }
 }

@@ -13,7 +13,7 @@ public static class TileTemplates
             Thumbnail(new Corners(Theme.Radius, 0), out var picture, out var debug).Aspect(1.92f).Add(
                 PlayMark(140),
                 Badges(out var isNew, out var unpublished).Pin(Anchor.TopLeft, 32, 32),
-                Progress(out var progress).Dock(Edge.Bottom)),
+                Progress(out var progress).Background(Theme.Line).Dock(Edge.Bottom)),
             Row(0, Plate(out var home, isLeft: true), Plate(out var away, isLeft: false)).Height(132).AlignItems(Align.Stretch),
             Column(6, Plain(Theme.Headline, out var caption1).Wrapped(2), Plain(Theme.Caption, out var caption2))
                 .Padding(40, 26, 40, 28))
@@ -90,7 +90,7 @@ public static class TileTemplates
         Row(8, Pill("NEW").As(out isNew), Pill("UNPUBLISHED", Theme.Danger).As(out unpublished).Inactive());
 
     private static SceneObject Progress(out Slider progress) =>
-        Panel(Theme.Glass).Named("Progress").Height(8).Add(Panel(Theme.Accent).Fill().Rect(out var fill))
+        Box(Panel(Theme.Accent).Fill().Rect(out var fill)).Named("Progress").Height(8)
             .With(new Slider { Fill = fill, Enabled = false }, out progress);
 
     // The scores meet in the middle of the tile.
