@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace VantaraApps.KestrelBeta;
 
 /// <summary>One survey: the one or two games it is about, and how far the viewer has come with it.</summary>
@@ -24,7 +22,7 @@ public sealed class SurveyTileView : BasicSceneComponent
     public void setContent(
         KestrelBetaEventDataModel first, KestrelBetaEventDataModel? second, KestrelUserProfileSurveyTracking tracking)
     {
-        if (second is not null && StartOf(first)?.Date > StartOf(second)?.Date)
+        if (second is not null && first.LocalStart?.Date > second.LocalStart?.Date)
             (first, second) = (second, first);
         _gameId = tracking.eventID;
         weekNumber.Text = first.weekNumber ?? "";
@@ -46,18 +44,13 @@ public sealed class SurveyTileView : BasicSceneComponent
         Find<IKestrelAnalyticsController>()?.LogTap(VAL_Survey_Take);
     };
 
-    private DateTime? StartOf(KestrelBetaEventDataModel game) =>
-        DateTimeOffset.TryParse(game.startDate, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var start)
-            ? Time.ToLocal(start.UtcDateTime)
-            : null;
-
     private void Show(SurveyGameLine line, KestrelBetaEventDataModel? game)
     {
         line.Root.IsActive = game is not null;
         if (game is null)
             return;
         line.TeamName.Text = $"{game.awayTeam?.name} @ {game.homeTeam?.name}";
-        line.Date.Text = StartOf(game)?.ToString("ddd MM/dd", CultureInfo.InvariantCulture).ToUpperInvariant() ?? "";
+        line.Date.Text = game.GetDate();
         line.AwayLogo.Show(game.awayTeam?.name);
         line.HomeLogo.Show(game.homeTeam?.name);
     }

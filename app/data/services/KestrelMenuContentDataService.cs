@@ -46,15 +46,18 @@ public class KestrelMenuContentDataService : KestrelDataService<KestrelBetaMenuD
             Request = () => Get(BuildFullURL(_endPointURL)),
             OnAnswer = answer => AcceptAnswer(answer),
             OnFailure = LogFailure,
-            OnLastFailure = wasFailing ? null : Report,
+            OnLastFailure = failed =>
+            {
+                FailedPolls++;
+                if (!wasFailing)
+                    Report(failed);
+            },
         };
 
         // A listener may have started the next loop already, which this one must leave alone.
         if (loop != _loopNumber)
             yield break;
         _isPolling = false;
-        if (_errFlag)
-            FailedPolls++;
         if (_errFlag && !wasFailing)
             StopDataFetching();
     }

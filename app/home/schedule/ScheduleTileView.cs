@@ -18,12 +18,6 @@ public sealed class ScheduleTileView : BasicSceneComponent
     public required TeamLogoView awayTeamLogo { get; init; }
     public required TeamLogoView homeTeamLogo { get; init; }
 
-    /// <summary>A start as its day in the device's time zone, "SUN 09/08"; the empty text when it is no date.</summary>
-    public static string GetDate(string? text) =>
-        DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var start)
-            ? Engine.Current.Time.ToLocal(start.UtcDateTime).ToString("ddd MM/dd", CultureInfo.InvariantCulture).ToUpperInvariant()
-            : "";
-
     public override void Init(ISceneComponentManager inSceneManager, IEventManager inEventManager)
     {
         base.Init(inSceneManager, inEventManager);
@@ -33,7 +27,7 @@ public sealed class ScheduleTileView : BasicSceneComponent
     public void setContent(KestrelBetaEventDataModel game)
     {
         caption1?.Text = string.IsNullOrEmpty(game.description) ? $" Week {game.weekNumber}" : game.description;
-        eventDate?.Text = GetDate(game.startDate);
+        eventDate?.Text = game.GetDate();
         ShowTeam(game.awayTeam?.name ?? "", awayTeamName, awayTeamLogo);
         ShowTeam(game.homeTeam?.name ?? "", homeTeamName, homeTeamLogo);
     }
