@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Kestrel.Demo.Backend;
 using Kestrel.Testing;
 using Vantara.Platform;
 using Vantara.Platform.UI;
@@ -16,6 +17,9 @@ internal sealed class SeasonBenchmark : IBenchmark
     public IEnumerable<Figure> Measure()
     {
         using var backend = TestBackend.Start();
+        var picture = File.ReadAllBytes(Path.Combine(Repository.DemoMedia, "irn-at-hbr/cut/thumbnail.jpg"));
+        for (var number = 0; number < GameCount; number++)
+            backend.Server.Media.Replace(ThumbnailOf(number), picture);
         backend.Server.Documents.EditContent(FillSeason);
         backend.Server.Documents.EditSchedule(FillSeason);
         using var stage = new Stage();
@@ -42,6 +46,9 @@ internal sealed class SeasonBenchmark : IBenchmark
         }
     }
 
+    // An address of its own makes every tile download, decode and draw a picture of its own.
+    private static string ThumbnailOf(int number) => $"{MediaLibrary.Placeholder}/season/{number}.jpg";
+
     private static void FillSeason(JsonArray games)
     {
         var patterns = games.ToList();
@@ -51,10 +58,8 @@ internal sealed class SeasonBenchmark : IBenchmark
             var game = patterns[number % patterns.Count]!.DeepClone();
             game["gameId"] = $"game-{number}";
             game["weekNumber"] = $"{(GameCount - 1 - number) / GamesAWeek + 1}";
-
-            // An address of its own makes every tile download, decode and draw a picture of its own.
             foreach (var content in game["content"]!.AsArray())
-                content!["contentThumbnailUrl"] = $"{content["contentThumbnailUrl"]}?game={number}";
+                content!["contentThumbnailUrl"] = ThumbnailOf(number);
             games.Add(game);
         }
     }
