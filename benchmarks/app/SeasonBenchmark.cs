@@ -4,7 +4,6 @@ using Kestrel.Testing;
 using Vantara.Platform;
 using Vantara.Platform.UI;
 using VantaraApps.KestrelBeta;
-using VantaraSDK.PrismDevKit;
 
 namespace Kestrel.Benchmarks.App;
 
@@ -16,30 +15,22 @@ internal sealed class SeasonBenchmark : IBenchmark
 
     public IEnumerable<Figure> Measure()
     {
-        using var backend = TestBackend.Start();
+        using var viewer = new DemoViewer();
         var picture = File.ReadAllBytes(Path.Combine(Repository.DemoMedia, "irn-at-hbr/cut/thumbnail.jpg"));
         for (var number = 0; number < GameCount; number++)
-            backend.Server.Media.Replace(ThumbnailOf(number), picture);
-        backend.Server.Documents.EditContent(FillSeason);
-        backend.Server.Documents.EditSchedule(FillSeason);
-        using var stage = new Stage();
-        var engine = stage.Engine;
-        KestrelApp.Start(engine, SettingsFile.Parse(backend.Server.SettingsJson, "The demo's settings"));
-        stage.PlayUntil(() => engine.Scenes.ActiveName == SceneNames.SignIn);
-        stage.Play(1.Seconds());
-        var viewer = backend.Server.Accounts.Viewer;
-        stage.Play(engine.Scenes.Find<GigyaAuthenticationController>()!.UserLogin(viewer.UserName, viewer.Password));
-        stage.PlayUntil(() => engine.Scenes.ActiveName == SceneNames.Home);
+            viewer.Backend.Media.Replace(ThumbnailOf(number), picture);
+        viewer.Backend.Documents.EditContent(FillSeason);
+        viewer.Backend.Documents.EditSchedule(FillSeason);
+        viewer.SignIn();
+        viewer.Stage.Play(8.Seconds());
 
-        var filling = stage.Play(8.Seconds());
-        yield return new("Filling both lists: longest frame", filling.FrameTime(100), null, "ms");
         foreach (var tab in new[] { TAB.Games, TAB.Schedule })
         {
-            engine.Scenes.Find<IEventManager>()!.SendEvent(NavigationEvents.TabSwitch, new TabSwitchEventArgs(tab), null);
-            Component view = tab == TAB.Games ? engine.Scenes.Find<GamesView>()! : engine.Scenes.Find<ScheduleView>()!;
+            viewer.Send(NavigationEvents.TabSwitch, new TabSwitchEventArgs(tab));
+            Component view = tab == TAB.Games ? viewer.Find<GamesView>() : viewer.Find<ScheduleView>();
             var list = view.SceneObject.GetInChildren<ScrollView>()!;
-            stage.PlayUntil(() => list.Content.SceneObject.Children.Count > GameCount);
-            var scrolling = stage.Play(ScrollToTheEnd(engine, list));
+            viewer.Await("the whole list", () => list.Content.SceneObject.Children.Count > GameCount);
+            var scrolling = viewer.Stage.Play(ScrollToTheEnd(viewer.Stage.Engine, list));
             yield return new($"{tab}, {GameCount} games: median frame", scrolling.FrameTime(50), null, "ms");
             yield return new($"{tab}, {GameCount} games: 99% of frames", scrolling.FrameTime(99), 16.7, "ms");
             yield return new($"{tab}, {GameCount} games: memory", scrolling.Megabytes, null, "MB");

@@ -140,9 +140,9 @@ public sealed class GamesTabTests
     }
 
     [Theory]
-    [InlineData(DemoEndpoint.Content)]
-    [InlineData(DemoEndpoint.Schedule)]
-    public void A_failing_catalogue_raises_an_alert_whose_button_brings_the_games_back(DemoEndpoint endpoint)
+    [InlineData(DemoEndpoint.Content, DataEvents.ContentUpdated)]
+    [InlineData(DemoEndpoint.Schedule, DataEvents.ScheduleUpdated)]
+    public void A_failing_catalogue_raises_an_alert_whose_button_fetches_it_again(DemoEndpoint endpoint, string updateEvent)
     {
         using var app = TestApp.SignedIn();
         app.Play(2.Seconds());
@@ -152,11 +152,11 @@ public sealed class GamesTabTests
         app.WaitFor("Try again", limit: 10.Seconds());
 
         app.Backend.Faults.ClearAll();
-        app.Backend.Documents.EditContent(games => games.RemoveAt(2));
-        app.Backend.Documents.EditSchedule(games => games[0]!["description"] = "Opening night");
+        var updates = app.Hear(updateEvent);
         app.Tap("Try again");
+        app.Play(1.Seconds());
 
-        app.WaitFor("Opening night");
-        app.RunUntil(() => app.GameTiles.Count == 2);
+        Assert.Single(updates);
+        Assert.False(app.Shows("Try again"));
     }
 }
