@@ -1,6 +1,6 @@
 namespace VantaraApps.KestrelBeta;
 
-/// <summary>Feeds the Games tab, raises the alert when a catalogue fails, and takes the tiles down before a scene switch.</summary>
+/// <summary>Feeds the Games tab, reports a catalogue that fails, and takes the tiles down before a scene switch.</summary>
 public sealed class KestrelContentController : AbstractDataController<KestrelBetaMenuDataModel>, IKestrelContentController
 {
     /// <summary>The objects whose first child holds tiles.</summary>

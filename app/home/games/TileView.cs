@@ -53,7 +53,8 @@ public sealed class TileView : BasicSceneComponent, IEventListener
         caption2?.Text = content?.captionLine2 ?? "";
         ShowThumbnail(content);
         newIcon?.IsActive = content is not null && _profile?.HasWatchPercentage(content.gameId, content.id) != true;
-        unpublishedIcon?.IsActive = content is { isPublished: false } && _profile is { PreflightMode: true, PreflightAccess: true };
+        unpublishedIcon?.IsActive =
+            content is { isPublished: false } && _profile is { PreflightMode: true, PreflightAccess: true };
         watchPercentageSlider.Value = content?.DurationInSeconds is > 0 and var seconds
             ? (float)(WatchedMilliseconds(content) / (seconds * 1000))
             : 0;

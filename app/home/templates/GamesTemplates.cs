@@ -21,10 +21,11 @@ public static class GamesTemplates
         return new SceneObject("Schedule", tab).With(new ScheduleController { components = [builder] });
     }
 
-    public static SceneObject Music() =>
-        new SceneObject("Music")
-            .With(new AudioSource { Clip = Engine.Current.Audio.Load("Audio/HomeMusic"), Loop = true, Volume = 0.4f }, out var music)
-            .With(new AudioController { backgroundMusic = music });
+    public static SceneObject Music()
+    {
+        var music = new AudioSource { Clip = Engine.Current.Audio.Load("Audio/HomeMusic"), Loop = true, Volume = 0.4f };
+        return new SceneObject("Music").With(music, new AudioController { backgroundMusic = music });
+    }
 
     private static SceneObject GamesList() =>
         ListTemplates.Refreshable(TAB.Games, out var rows, ListTemplates.Placeholders(800, 210, 260, 260).As(out var loading))
@@ -42,7 +43,8 @@ public static class GamesTemplates
             });
 
     private static SceneObject ScheduleList() =>
-        ListTemplates.Refreshable(TAB.Schedule, out var rows, ListTemplates.Placeholders(Enumerable.Repeat(210f, 7)).As(out var loading))
+        ListTemplates.Refreshable(TAB.Schedule, out var rows,
+            ListTemplates.Placeholders(Enumerable.Repeat(210f, 7)).As(out var loading))
             .With(new ScheduleView
             {
                 eventListContainer = rows,

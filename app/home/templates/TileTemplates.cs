@@ -79,7 +79,7 @@ public static class TileTemplates
         });
 
     private static SceneObject Thumbnail(Corners corners, out Image picture, out Label debug) =>
-        Panel(Theme.Raised, corners).Named("Thumbnail").Add(
+        Box(
             Picture(out picture, Fit.Cover).Rounded(corners).Fill(),
             Plain(Theme.Caption with { Size = 24, Color = Theme.Danger }, out debug).Wrapped(3).Dock(Edge.Bottom, 20, 16));
 

@@ -1,6 +1,6 @@
 namespace VantaraApps.KestrelBeta;
 
-/// <summary>Pull to refresh: a spinner that follows the finger down from above a tab's list, and turns until the data is in.</summary>
+/// <summary>Pull to refresh: it follows the finger down from above a tab's list, and turns until the data is in.</summary>
 public sealed class ActivitySpinner : BasicSceneComponent, IEventListener
 {
     private const float LingerSeconds = 1;
@@ -62,7 +62,8 @@ public sealed class ActivitySpinner : BasicSceneComponent, IEventListener
 
     // A viewer without surveys gets no list update, only the badge's counts.
     public void OnEventReceived(string id, EventArgs? args, ISceneComponent? sender) =>
-        _dataRefreshed |= id != NavigationEvents.NewContents || args is NewContentsEventArgs { tab: TAB.Survey, totalContents: 0 };
+        _dataRefreshed |= id != NavigationEvents.NewContents
+            || args is NewContentsEventArgs { tab: TAB.Survey, totalContents: 0 };
 
     protected override void OnUpdate()
     {

@@ -15,7 +15,7 @@ public static class ListTemplates
             Spacer(Theme.TabBarHeight)))
         .Group(out group, shown: false);
 
-    /// <summary>A list that is refreshed by a pull. Its view goes on the same object, and initialises the spinner there.</summary>
+    /// <summary>A list that a pull refreshes. Its view goes on the same object, and initialises the spinner there.</summary>
     public static SceneObject Refreshable(TAB tab, out SceneObject rows, params IEnumerable<SceneObject> behind)
     {
         var scroll = new ScrollRectFaster();

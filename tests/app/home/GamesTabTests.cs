@@ -47,10 +47,11 @@ public sealed class GamesTabTests
         var picture = File.ReadAllBytes(Path.Combine(Repository.DemoMedia, "irn-at-hbr/cut/thumbnail.jpg"));
         app.Http.Answer("late.jpg", _ => new HttpAnswer(200, picture), after: 10.Seconds());
         app.Http.Stall("never.jpg");
-        app.Backend.Documents.EditContent(games => games[0]!["content"]![0]!["contentThumbnailUrl"] = "https://cdn.example/late.jpg");
+        app.Backend.Documents.EditContent(
+            games => games[0]!["content"]![0]!["contentThumbnailUrl"] = "https://cdn.example/late.jpg");
         app.PullToRefresh();
         Assert.Equal((0.25f, false), (tile.watchPercentageSlider.Value, tile.newIcon!.IsActive));
-        Assert.Equal(1, badges.Select(heard => (NewContentsEventArgs)heard.Args!).Last(args => args.tab == TAB.Games).newContents);
+        Assert.Equal(1, ((NewContentsEventArgs)badges.Last(heard => heard.Sender is GamesView).Args!).newContents);
 
         app.Backend.Documents.EditContent(games =>
         {
@@ -107,8 +108,11 @@ public sealed class GamesTabTests
         using var app = TestApp.SignedIn(new()
         {
             Viewer = accounts => hasAccess ? accounts.Preflight : accounts.Viewer,
-            Before = starting => starting.Backend.Profiles.Set(starting.Viewer,
-                starting.Backend.Profiles.Of(starting.Viewer) with { PreflightMode = new(true, starting.Clock.GetUtcNow().UtcDateTime) }),
+            Before = starting =>
+            {
+                var (profiles, on) = (starting.Backend.Profiles, new ProfileFlag(true, starting.Engine.Time.UtcNow));
+                profiles.Set(starting.Viewer, profiles.Of(starting.Viewer) with { PreflightMode = on });
+            },
         });
         app.Play(1.Seconds());
 

@@ -8,8 +8,8 @@ internal static class HomeTabs
         public List<TileView> GameTiles => app.Find<GamesView>().eventListContainer.GetAllInChildren<TileView>();
 
         /// <summary>The names of the Games tab's rows, from the top.</summary>
-        public string GameRows =>
-            string.Join(' ', app.Find<GamesView>().eventListContainer.Children.Where(row => row.IsActive).Select(row => row.Name));
+        public string GameRows => string.Join(
+            ' ', app.Find<GamesView>().eventListContainer.Children.Where(row => row.IsActive).Select(row => row.Name));
 
         /// <summary>Pulls the list that shows, and lets the answer arrive and the spinner go.</summary>
         public void PullToRefresh()

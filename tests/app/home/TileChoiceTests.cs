@@ -1,6 +1,7 @@
 namespace VantaraApps.KestrelBeta.Tests;
 
-// A content is written as its id, then its tags after colons. An id that ends in "?" is unpublished; one in "!" has no HIGH stream.
+// A content is written as its id, then its tags after colons.
+// An id that ends in "?" is unpublished; one in "!" has no HIGH stream.
 public sealed class TileChoiceTests
 {
     [Theory]

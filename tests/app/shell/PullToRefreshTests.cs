@@ -30,7 +30,7 @@ public sealed class PullToRefreshTests
     }
 
     [Fact]
-    public void A_failed_refresh_ends_the_spinner_also_when_it_is_the_second_and_raises_no_alert()
+    public void A_failed_refresh_ends_the_spinner_even_a_second_one_that_the_bus_does_not_hear_of()
     {
         using var app = Settled("Games");
         var spinner = SpinnerOf<GamesView>(app);
@@ -41,7 +41,8 @@ public sealed class PullToRefreshTests
             Assert.True(spinner.refreshTrigger);
             app.Play(4.Seconds());
             Assert.False(spinner.refreshTrigger);
-            app.Send(AlertEvents.ButtonClick);
+            if (pull == 0)
+                app.Tap("Try again");
             app.Play(1.Seconds());
         }
         Assert.Equal(3, app.GameTiles.Count);
