@@ -66,7 +66,8 @@ public static class Startup
         try
         {
             using var host = OpenWindow(options);
-            RunApp(host, options, SettingsFile.Parse(starting.GetAwaiter().GetResult().SettingsJson, "The demo's settings"));
+            var settings = SettingsFile.Parse(starting.GetAwaiter().GetResult().SettingsJson, "The demo's settings");
+            RunApp(host, options, settings with { BuildConfig = options.IsDebug ? AppBuildConfig.DEV : AppBuildConfig.PROD });
         }
         finally
         {

@@ -7,6 +7,9 @@ public sealed class DemoBackend : IDisposable
 {
     private const string Environment = "QA";
 
+    // One league answers for all of them, so that the sign-in page's choice never leads nowhere.
+    private static readonly string[] _environments = ["DEV", "QA", "INT", "PEN", "STAGE", "PROD"];
+
     private readonly LoopbackServer _server;
     private readonly string _analyticsKey;
 
@@ -57,7 +60,7 @@ public sealed class DemoBackend : IDisposable
         new
         {
             environment = Environment,
-            configUrls = new Dictionary<string, string> { [Environment] = $"{Address}/api/{Environment}/config" },
+            configUrls = _environments.ToDictionary(name => name, name => $"{Address}/api/{name}/config"),
             loginUrl = Address + "/api/{{env}}/login",
             logoutUrl = Address + "/api/{{env}}/logout",
             sessionUrl = Address + "/api/{{env}}/session",

@@ -32,7 +32,7 @@ public sealed unsafe class DesktopHost : IDisposable
         _window = new Window(title, icon);
         Device = new DesktopDevice(_window, () => _presence.ExpectToLeave(_clock.Elapsed));
         Engine = new Engine(Device, info, TimeProvider.System);
-        Engine.Log.Written += entry => (entry.Severity == LogSeverity.Info ? Console.Out : Console.Error).WriteLine(entry);
+        Engine.Log.Written += entry => WriteToTerminal(entry, info.IsDebugBuild);
         Engine.Woken += Wake;
         Engine.InstallPlatform(new NetworkHttp(Engine));
         if (!_window.HasOpenGl)
@@ -160,6 +160,14 @@ public sealed unsafe class DesktopHost : IDisposable
             return;
         var message = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_USER };
         SDL_PushEvent(&message);
+    }
+
+    private static void WriteToTerminal(LogEntry entry, bool isDetailed)
+    {
+        if (entry.Severity != LogSeverity.Info)
+            Console.Error.WriteLine(entry);
+        else if (isDetailed)
+            Console.WriteLine(entry);
     }
 
     // A second signal takes its usual course, so that a quit that hangs can be cut short.

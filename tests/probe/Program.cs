@@ -20,7 +20,7 @@ switch (args)
 
 static void ShowGallery(string folder)
 {
-    using var host = new DesktopHost(new AppInfo(folder, Repository.Assets, "1.0.0"), "Kestrel gallery");
+    using var host = new DesktopHost(new AppInfo(folder, Repository.Assets, "1.0.0", IsDebugBuild: true), "Kestrel gallery");
     host.Engine.Scenes.Add(Gallery.Scene().With(new Reporter()));
     host.Run();
 }
