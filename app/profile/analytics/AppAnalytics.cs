@@ -1,0 +1,29 @@
+using Vantara.Platform.Services.Analytics;
+
+namespace VantaraApps.KestrelBeta;
+
+/// <summary>The running app's analytics client: made on first use, with the key set by then, and flushed at quit.</summary>
+public sealed class AppAnalytics : IDisposable
+{
+    private IAnalyticsClient? _client;
+
+    public static AppAnalytics Current => Engine.Current.Shared<AppAnalytics>();
+
+    public string AppKey { get; set; } = "";
+
+    public IAnalyticsClient Client => _client ??= Connect();
+
+    public void Dispose() => _client?.Dispose();
+
+    private AnalyticsClient Connect()
+    {
+        var (engine, settings) = (Engine.Current, AppSettings.Current);
+        var client = new AnalyticsClient(settings.InDefaultEnvironment(settings.AnalyticsUrl), engine.Time.Provider.GetUtcNow)
+        {
+            Logging = false,
+            TracksSessionEvents = true,
+        };
+        client.Initialize(AppKey);
+        return client;
+    }
+}
