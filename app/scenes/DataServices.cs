@@ -55,6 +55,12 @@ internal static class DataServices
         Templates.Of(() => new KestrelBetaClosedCaptioningDataService { publicCertKeys = settings.PinnedPublicKeys }),
 
         // Profile
+        Templates.Of(() => new KestrelUserProfileDataService
+        {
+            endPointURL = settings.ProfileUrl,
+            useSentra = true,
+            publicCertKeys = settings.PinnedPublicKeys,
+        }),
 
         // Questionnaire
         Templates.Of<KestrelBetaQuestionnaireDataService>(),

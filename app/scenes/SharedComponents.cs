@@ -10,6 +10,7 @@ internal static class SharedComponents
         new LogFilesGeneration(),
 
         // Analytics
+        new KestrelAnalyticsController { isConsumption = isVideo },
 
         // Back key and swipes
         ShellTemplates.Input(),
@@ -22,8 +23,10 @@ internal static class SharedComponents
         Foundation(DataServices.SignedIn(AppSettings.Current), isVideo),
 
         // Profile
+        new KestrelUserProfileController(),
 
         // A/B groups
+        new ABTestController { isConsumption = isVideo },
 
         // Images
         new KestrelBetaAssetDataService(),
