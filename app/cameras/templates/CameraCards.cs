@@ -10,15 +10,15 @@ public static class CameraCards
 
     public static readonly Color Glass = Theme.Background.WithAlpha(0.84f), Outline = Color.White.WithAlpha(0.12f);
 
-    private const float Height = 132, PortraitSize = 92;
+    private const float PortraitSize = 92;
 
     private static readonly TextStyle _name = Theme.Name with { Size = 32, Weight = FontWeight.Bold };
     private static readonly TextStyle _detail = Theme.Caption with { Size = 26 };
-    private static readonly TextStyle _badge = Theme.Tag with { Size = 22 };
+    private static readonly TextStyle _badge = Theme.Tag with { Size = 21 };
     private static readonly Sprite _player = Inset(Icons.Person), _ball = Inset(Icons.Ball), _camera = Inset(Icons.Camera);
 
-    public static SceneObject ListCard() => Card(Anchor.BottomRight, Align.Start, (portrait, words) =>
-        Row(20, portrait, words.Flex()).Height(Height).Padding(20, 0, 16, 0));
+    public static SceneObject ListCard(float height) => Card(Anchor.BottomRight, Align.Start, (portrait, words) =>
+        Row(20, portrait, words.Flex()).Height(height).Padding(20, 0, 16, 0));
 
     public static SceneObject GridCard() => Card(Anchor.TopRight, Align.Center, (portrait, words) =>
         Column(10, portrait.AlignSelf(Align.Center), words).Height(208).Padding(12, 18, 12, 0));
@@ -42,12 +42,14 @@ public static class CameraCards
         }, out label);
 
     private static SceneObject Card(Anchor badgePlace, Align align, Func<SceneObject, SceneObject, SceneObject> arrange) =>
-        arrange(Portrait(out var picture, out var logo), Words(align, out var name, out var number, out var group, out var details))
+        arrange(
+            Portrait(out var picture, out var logo),
+            Words(align, out var name, out var number, out var group, out var details))
         .Add(
-            Badge(out var type).Pin(badgePlace, 12, 12).As(out var badge),
+            Badge(out var type).Pin(badgePlace, 10, 10).As(out var badge),
             Text(_detail with { Size = 16, Color = Theme.Danger, Wraps = true }, out var debug).Fill(8),
             Panel(Color.Clear, Radius).Border(Outline).Fill().As(out var plain),
-            Panel(Theme.Accent.WithAlpha(0.12f), Radius).Border(Theme.Accent, 4).Named("Chosen").Fill().Inactive().As(out var chosen))
+            Panel(Theme.Accent.WithAlpha(0.12f), Radius).Border(Theme.Accent, 4).Fill().Inactive().As(out var chosen))
         .Named("CameraCard").Background(Glass, Radius).Clickable(out var button)
         .With(new PlayerInfo
         {
@@ -83,7 +85,7 @@ public static class CameraCards
                 .Justify(align).Inactive().As(out details));
 
     private static SceneObject Badge(out Label type) =>
-        Stack(Label(_badge, "2D", out type)).Named("Badge").Padding(11, 2).Background(Theme.Highlight, 8).Inactive();
+        Stack(Label(_badge, "2D", out type)).Named("Badge").Padding(9, 2).Background(Theme.Highlight, 8).Inactive();
 
     // What comes from the timeline is never read as markup.
     private static SceneObject Text(TextStyle style, out Label label, string text = "") =>

@@ -5,11 +5,12 @@ namespace VantaraApps.KestrelBeta;
 /// <summary>The camera panel at the left of the video, in both layouts.</summary>
 public static class CameraTemplates
 {
-    private const float Margin = 40, Gap = 18, ButtonHeight = 72;
+    private const float Margin = 40, Gap = 18, ButtonHeight = 72, GridHeight = 590;
+    private const int CardsInView = 4;
 
     // The web layout's is smaller and lower: it has to fit between the bars of the minimized picture.
-    private static readonly Room _phone = new(Top: 170, Height: 680, ListWidth: 380, GridWidth: 480);
-    private static readonly Room _web = new(Top: 226, Height: 570, ListWidth: 344, GridWidth: 440);
+    private static readonly Room _phone = new(Top: 170, ListWidth: 380, CardHeight: 132, GridWidth: 480);
+    private static readonly Room _web = new(Top: 216, ListWidth: 344, CardHeight: 110, GridWidth: 444);
 
     public static SceneObject Builder() => Templates.Holding(new UserSelectableBuilder
     {
@@ -26,7 +27,7 @@ public static class CameraTemplates
         var panel = Box(Parts(list, grid)).Fill().Pivot(0.45f, 0.5f).Group(out var group, shown: false);
         return Canvas(SortingOrder.CameraPanel,
                 Box(panel).Height(540).Dock(Edge.Top),
-                CameraCards.ChosenLabel(out var label).Pin(Anchor.TopRight, Margin, 190))
+                CameraCards.ChosenLabel(out var label).Pin(Anchor.TopRight, Margin, 310))
             .Named("CameraPanel")
             .With(new UserSelectableWebView { Normal = list, Grid = grid, userSelectable = group, userSelectableId = label });
     }
@@ -49,12 +50,13 @@ public static class CameraTemplates
     private static IEnumerable<SceneObject> Parts(CameraMenu list, CameraMenu? grid) =>
         new[] { list.selectablePanel, grid?.selectablePanel, grid?.opener?.SceneObject }.OfType<SceneObject>();
 
-    private static CameraMenu ListMenu(Room room) =>
-        Menu(Column(Gap).Named("CameraList"), CameraCards.ListCard, room.ListWidth, room.Top, room.Height);
+    private static CameraMenu ListMenu(Room room) => Menu(
+        Column(Gap).Named("CameraList"), () => CameraCards.ListCard(room.CardHeight), room.ListWidth,
+        room.Top, CardsInView * (room.CardHeight + Gap) + ButtonHeight);
 
     private static CameraMenu GridMenu(Room room) => Menu(
         Grid(2).Gap(Gap).Named("CameraGrid"), CameraCards.GridCard, room.GridWidth,
-        room.Top + ButtonHeight + Gap, room.Height - ButtonHeight - Gap, Opener(room.Top));
+        room.Top + ButtonHeight + Gap, GridHeight, Opener(room.Top));
 
     private static CameraMenu Menu(
         SceneObject cards, Func<SceneObject> card, float width, float top, float maxHeight, Toggle? opener = null)
@@ -86,5 +88,5 @@ public static class CameraTemplates
         Row(14, children).Height(ButtonHeight).Padding(28, 0)
             .Background(CameraCards.Glass, Theme.Round).Border(CameraCards.Outline);
 
-    private sealed record Room(float Top, float Height, float ListWidth, float GridWidth);
+    private sealed record Room(float Top, float ListWidth, float CardHeight, float GridWidth);
 }

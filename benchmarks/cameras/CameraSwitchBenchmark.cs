@@ -1,0 +1,82 @@
+using System.Diagnostics;
+using Kestrel.Testing;
+using Vantara.Platform;
+using Vantara.Platform.Media;
+using VantaraApps.KestrelBeta;
+using VantaraSDK.PrismDevKit;
+using VantaraSDK.PrismDevKit.Media;
+
+namespace Kestrel.Benchmarks.Cameras;
+
+/// <summary>From the featured game to a camera and back, as the viewer sees it: from the input to the drawn picture.</summary>
+internal sealed class CameraSwitchBenchmark : IBenchmark
+{
+    private const int Rounds = 20, SamplesAcross = 16;
+    private const double Limit = 250;
+
+    public IEnumerable<Figure> Measure()
+    {
+        using var viewer = new DemoViewer();
+        viewer.WatchFeaturedGame();
+        viewer.Await("the opening", () => viewer.Picture.FramesTaken > 0);
+        var opening = Sample(viewer.Picture);
+        List<double> toFlat = [], toRound = [], back = [], misses = [];
+        var flashes = 0;
+
+        for (var round = 0; round < Rounds; round++)
+        {
+            // All through the first play, so that some places lie far from a key frame.
+            viewer.Send(BusEvents.VideoSeek, new FractionalEventArgs((4200f + round * 370) / View(viewer).currentStreamLength));
+            viewer.Stage.Play(1.Seconds());
+            var picture = Sample(viewer.Picture);
+            var (name, times) = round % 2 == 0 ? ("A. Lark", toFlat) : ("R.J. Fenn", toRound);
+            var card = viewer.Stage.Engine.Scenes.FindAll<PlayerInfo>().First(info => info.ShownName == name);
+            times.Add(TimeToNextStream(viewer, () => viewer.Click(card.Transform.WorldRect.Center)));
+            viewer.Stage.Play(1.Seconds());
+
+            back.Add(TimeToNextStream(viewer, () => PressBack(viewer.Stage.Engine.Input)));
+            misses.Add(Math.Abs(View(viewer).currentStreamPosition - viewer.Find<UserSelectableController>().VideoPos));
+            flashes += Distance(Sample(viewer.Picture), opening) < Distance(Sample(viewer.Picture), picture) ? 1 : 0;
+        }
+
+        foreach (var (name, times) in new[] { ("Card to clip", toFlat), ("Card to 360 clip", toRound), ("Back to game", back) })
+        {
+            yield return new($"{name}: median", times.Order().ElementAt(times.Count / 2), null, "ms");
+            yield return new($"{name}: slowest", times.Max(), Limit, "ms");
+        }
+        yield return new("Back to game: furthest from the saved position", misses.Max(), 100, "ms");
+        yield return new("Back to game: flashes of its first picture", flashes, 0, "times");
+    }
+
+    private static IMediaPlayerView View(DemoViewer viewer) => viewer.Find<IMediaPlayerController>().CurrentView!;
+
+    private static void PressBack(Input input)
+    {
+        input.ReportKeyDown(Key.Back);
+        input.ReportKeyUp(Key.Back);
+    }
+
+    private static double TimeToNextStream(DemoViewer viewer, Action input)
+    {
+        var (former, began) = (viewer.Picture, Stopwatch.GetTimestamp());
+        input();
+        viewer.Await("the next stream", () =>
+            viewer.Stage.Engine.Scenes.Find<VideoSurface>()?.Texture is VideoTexture { FramesTaken: > 0 } next && next != former);
+        return Stopwatch.GetElapsedTime(began).TotalMilliseconds;
+    }
+
+    // Coarse, but enough to tell the opening titles from the field.
+    private static int[] Sample(VideoTexture picture)
+    {
+        using var pixels = picture.Image!.PeekPixels();
+        var steps = Enumerable.Range(0, SamplesAcross);
+        return
+        [
+            .. from x in steps
+               from y in steps
+               select (int)pixels.GetPixelColor(x * pixels.Width / SamplesAcross, y * pixels.Height / SamplesAcross).Green,
+        ];
+    }
+
+    private static int Distance(int[] one, int[] other) => one.Zip(other, (a, b) => Math.Abs(a - b)).Sum();
+}
