@@ -7,4 +7,12 @@ public sealed class KestrelBetaTimelineDataService : GameFileDataService<Kestrel
     public override string updateEvent => DataEvents.TimelineUpdated;
 
     protected override string? AddressOf(KestrelBetaContentDataModel game) => game.timelineFileUrl;
+
+    // A full game's timeline takes a dozen frames to read.
+    protected override IEnumerator<Wait> DeserializeRoutine(string responseString)
+    {
+        var parsing = Engine.InBackground(() => Deserialize(responseString));
+        yield return Wait.For(parsing);
+        _currentData = ParseOrNull(parsing.GetAwaiter().GetResult);
+    }
 }
