@@ -4,7 +4,7 @@ namespace VantaraApps.KestrelBeta;
 /// <param name="End">The first position outside it; null when it lasts to the end of the stream.</param>
 public sealed record CameraWindow(long Start, long? End, int ElementIndex);
 
-/// <summary>What a timeline says about a position of the main stream: whose cameras are on offer, and which play it is in.</summary>
+/// <summary>What a timeline says about a position: whose cameras are on offer, and which play it is in.</summary>
 public sealed class CameraWindows
 {
     private readonly List<CameraWindow> _windows = [];

@@ -19,7 +19,7 @@ public sealed partial class UserSelectableController
 
     public long GetCurrentWatchDuration() => _contentModel is null ? 0 : _player?.CurrentView?.currentStreamPosition ?? 0;
 
-    /// <summary>The position to store on leaving: the start of the play in progress, or the length when all was watched.</summary>
+    /// <summary>What to store on leaving: the start of the play in progress, or the length when all was watched.</summary>
     public long FindCurrentPlay()
     {
         if (SettledView is not { currentStreamPosition: var position, currentStreamLength: var length })

@@ -61,7 +61,8 @@ internal sealed class CameraSwitchBenchmark : IBenchmark
         var (former, began) = (viewer.Picture, Stopwatch.GetTimestamp());
         input();
         viewer.Await("the next stream", () =>
-            viewer.Stage.Engine.Scenes.Find<VideoSurface>()?.Texture is VideoTexture { FramesTaken: > 0 } next && next != former);
+            viewer.Stage.Engine.Scenes.Find<VideoSurface>()?.Texture is VideoTexture { FramesTaken: > 0 } next
+            && next != former);
         return Stopwatch.GetElapsedTime(began).TotalMilliseconds;
     }
 

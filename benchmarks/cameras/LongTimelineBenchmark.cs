@@ -70,11 +70,13 @@ internal sealed class LongTimelineBenchmark : IBenchmark
     private static KestrelBetaUserSelCamera Camera(int number)
     {
         var clip = $"{MediaLibrary.Placeholder}/irn-at-hbr/clips/1-quarterback.mp4";
+        var headShot = HeadShots[number % HeadShots.Length];
         return new()
         {
-            targetType = "PLAYER", id = $"{number}", displayName = $"{(char)('A' + number)}lden Lark", jerseyNumber = $"{number}",
-            positionGroup = "WR", teamAlias = "HBR", contentType = number % 4 == 0 ? "VCAM_360" : "VCAM_2D",
-            headShotUrl = $"{MediaLibrary.Placeholder}/headshots/{{formatInstructions}}/{HeadShots[number % HeadShots.Length]}.jpg",
+            targetType = "PLAYER", id = $"{number}", displayName = $"{(char)('A' + number)}lden Lark",
+            jerseyNumber = $"{number}", positionGroup = "WR", teamAlias = "HBR",
+            contentType = number % 4 == 0 ? "VCAM_360" : "VCAM_2D",
+            headShotUrl = $"{MediaLibrary.Placeholder}/headshots/{{formatInstructions}}/{headShot}.jpg",
             mediaUrls = new(clip, clip, clip),
         };
     }

@@ -97,7 +97,8 @@ public abstract class UserSelectableView : BasicSceneComponent, IEventListener
         var play = _timelineModel.ElementAt(index)?.gameSegment;
         foreach (var (place, camera) in Arrange(play?.userSelectableCameras ?? []).Index())
             _playerProfileObjects.Add(BuildCard(camera, place + 1, play?.playId));
-        Menu.contentActionModel.OnTimelineDataRecieved(_timelineModel, index, _playerProfileObjects, _contentModel?.captionLine1);
+        var caption = _contentModel?.captionLine1;
+        Menu.contentActionModel.OnTimelineDataRecieved(_timelineModel, index, _playerProfileObjects, caption);
         Menu.opener?.SceneObject.IsActive = true;
         Menu.FitToCards();
 

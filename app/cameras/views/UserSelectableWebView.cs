@@ -1,6 +1,6 @@
 namespace VantaraApps.KestrelBeta;
 
-/// <summary>The web layout's camera panel: in the minimized mode the list moves, and the grid shrinks, into the picture.</summary>
+/// <summary>The web layout's camera panel: when minimized, the list moves, and the grid shrinks, into the picture.</summary>
 public sealed class UserSelectableWebView : UserSelectableView
 {
     private const float screenAspectRatio = 16f / 9;
