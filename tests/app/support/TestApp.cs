@@ -49,10 +49,16 @@ public sealed partial class TestApp : TestHost
     /// <summary>A signed-in viewer in the video scene, with the game playing at that position.</summary>
     public static TestApp Watching(TestGame game, TimeSpan at = default, TestSetup? setup = null) => Launch(setup, app =>
     {
-        app._league.Feature(game);
+        app.Feature(game);
         app.EnterSignedIn();
         app.Watch(Games.FeaturedId, at);
     });
+
+    /// <summary>Makes the game the featured one.</summary>
+    public void Feature(TestGame game) => _league.Feature(game);
+
+    /// <summary>Ends the app. Its data folder and the backend stay, to be looked at.</summary>
+    public void Quit() => base.Dispose();
 
     /// <summary>Quits, and starts again on the same device after that time. The new app is in the splash scene.</summary>
     public TestApp Restart(TimeSpan after = default)
@@ -177,8 +183,6 @@ public sealed partial class TestApp : TestHost
             throw;
         }
     }
-
-    private void Quit() => base.Dispose();
 
     // Stores what a sign-in stores, and leaves the splash as soon as the session is known.
     private void EnterSignedIn()
