@@ -37,6 +37,7 @@ internal static class HomeScene
             web ? null : new ButtonNavigationBuilder { platformView = NavigationViewMap.Mobile(NavigationTemplates.Bar) },
 
             // In-app browser
+            BrowserTemplates.Browser(),
 
             SharedComponents.Tutorials(),
 

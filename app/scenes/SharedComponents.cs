@@ -48,8 +48,8 @@ internal static class SharedComponents
     /// <summary>What holds an outdated app at the update screen.</summary>
     public static SceneList ForcedUpdate() => new()
     {
-        // Its controller, then its view
-
+        UpdateTemplates.Controller(),
+        UpdateTemplates.Overlay(),
     };
 
     /// <summary>How every scene ends: a session can expire anywhere.</summary>

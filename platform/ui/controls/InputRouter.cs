@@ -46,6 +46,8 @@ internal sealed class InputRouter(Engine engine, DisplayList display)
             else
                 Selected?.OnKeystroke(stroke);
         }
+        if (input.WasPressed(Key.Back))
+            display.ObjectAt(new Vector2(engine.Screen.Width, engine.Screen.Height) / 2)?.GetInParents<BackKeyCatcher>()?.Catch();
     }
 
     /// <summary>The interactable controls on and above an object, the nearest first.</summary>
