@@ -26,10 +26,13 @@ internal static class VideoScene
         new UserSelectableController(),
 
         // Timeline
+        TimelineTemplates.Controller(),
 
         // Slates
 
         // List of plays
+        new VerticalTimelineController(),
+        TimelineTemplates.PlayList(web),
 
         // Camera panel
         web ? CameraTemplates.WebPanel() : CameraTemplates.Builder(),

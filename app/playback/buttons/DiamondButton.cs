@@ -3,7 +3,7 @@ namespace VantaraApps.KestrelBeta;
 /// <summary>The marker of a big play above the scrub bar. A tap goes to the play, through its slate if it has one.</summary>
 public sealed class DiamondButton : KestrelMediaButton
 {
-    private const float Side = 80;
+    private const float Side = 56;
 
     private bool _isPause;
 
@@ -22,7 +22,7 @@ public sealed class DiamondButton : KestrelMediaButton
         Init(inSceneManager, inEventManager);
         data = element;
 
-        // Markers are made anew whenever the controls show, so the pause may be older than the marker.
+        // The pause may be older than the marker.
         _isPause = Find<IMediaPlayerController>()?.CurrentView is { isPaused: true };
         Listen(BusEvents.VideoPause);
         Transform.Size = new Vector2(Side);

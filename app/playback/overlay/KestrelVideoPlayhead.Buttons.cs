@@ -121,6 +121,9 @@ public sealed partial class KestrelVideoPlayhead
         yield return Wait.Seconds(PlayerLoadSeconds);
         yield return Wait.Until(() => _isVideoReady && !_player.currentStreamPosition.IsApproximately(_videoEndPosition));
         _isVideoEnded = false;
-        Send(BusEvents.VideoPlay);
+
+        // A slate plays the video again itself.
+        if (!SlateShows)
+            Send(BusEvents.VideoPlay);
     }
 }

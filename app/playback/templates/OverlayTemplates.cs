@@ -7,7 +7,7 @@ namespace VantaraApps.KestrelBeta;
 public static class OverlayTemplates
 {
     private const float PlaySize = 156, SkipSize = 104, BarButtonSize = 96;
-    private const float TrackInset = 170, TrackLine = 128, ButtonLine = 55;
+    private const float TrackInset = 170, TrackLine = 128, MarkerLine = 178, ButtonLine = 55;
     private const float SlateTransportLine = 100;
 
     private static readonly Color _shade = Theme.Background.WithAlpha(0.85f), _clear = Theme.Background.WithAlpha(0);
@@ -118,7 +118,8 @@ public static class OverlayTemplates
         Box(
             Volume(out sound).Pin(Anchor.BottomLeft, 22, ButtonLine - BarButtonSize / 2),
             Row(16, options).Pin(Anchor.BottomRight, 28, ButtonLine - BarButtonSize / 2),
-            ScrubBar(out scrubBar))
+            ScrubBar(out scrubBar),
+            TimelineTemplates.MarkerBar().Dock(Edge.Bottom, MarkerLine, TrackInset))
         .Named("BottomBar").Size(1920, 210).Pin(Anchor.Bottom);
 
     private static SceneObject ScrubBar(out KestrelSliderController scrubBar)

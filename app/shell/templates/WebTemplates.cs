@@ -5,7 +5,7 @@ namespace VantaraApps.KestrelBeta;
 /// <summary>The web layout's menu bar, and its header over the video.</summary>
 internal static class WebTemplates
 {
-    private const float VideoMenuHeight = 96;
+    public const float VideoMenuHeight = 96;
 
     /// <summary>Along the bottom of the home screen, whose tabs keep the top for their titles.</summary>
     public static SceneObject HomeMenu() =>
