@@ -42,6 +42,7 @@ internal static class HomeScene
             SharedComponents.Tutorials(),
 
             // Push messages
+            new FirebaseNotificationController(),
 
             SharedComponents.ForcedUpdate(),
             SharedComponents.Alerts(),

@@ -63,6 +63,7 @@ internal static class VideoScene
         new StreamtypeMetadataModelController(),
 
         // Use of the 360-degree view
+        new Kestrel360VideoInteraction(),
 
         // Survey pop-up
         SurveyTemplates.EndOfVideoOffer(),

@@ -3,7 +3,7 @@ using Vantara.Platform.Services.Analytics;
 namespace VantaraApps.KestrelBeta;
 
 /// <summary>The sink through which a scene's analytics events leave the app.</summary>
-public sealed partial class KestrelAnalyticsController : BasicSceneComponent, IKestrelAnalyticsController
+public sealed partial class KestrelAnalyticsController : BasicSceneComponent, IKestrelAnalyticsController, IEventListener
 {
     /// <summary>Whether it stands in the video scene.</summary>
     public bool isConsumption { get; init; }
@@ -13,6 +13,7 @@ public sealed partial class KestrelAnalyticsController : BasicSceneComponent, IK
     public override void Init(ISceneComponentManager inSceneManager, IEventManager inEventManager)
     {
         base.Init(inSceneManager, inEventManager);
+        ListenToViewing();
         if (FindService<IKestrelBetaGlobalVarsController>() is { } globals)
             AppAnalytics.Current.AppKey = globals.AmplitudeKey;
         else

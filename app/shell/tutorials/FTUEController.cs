@@ -5,7 +5,7 @@ public sealed class FTUEController : DependencyContainer, IFTUEController, IEven
 {
     private IKestrelAnalyticsController? _analytics;
     private string _ftueViewStatus = VAL_FTUECloseStatIncomplete;
-    private double? _shownAt;
+    private EngineStopwatch? _ftueTimeElapsed;
 
     public override void Init(ISceneComponentManager inSceneManager, IEventManager inEventManager)
     {
@@ -19,7 +19,7 @@ public sealed class FTUEController : DependencyContainer, IFTUEController, IEven
         switch (id)
         {
             case TutorialEvents.Show:
-                (_shownAt, _ftueViewStatus) = (Time.RealSinceStart, VAL_FTUECloseStatIncomplete);
+                (_ftueTimeElapsed, _ftueViewStatus) = (new(Time), VAL_FTUECloseStatIncomplete);
                 _analytics?.logEvent(EVT_FTUEOpened, new() { [PARM_Status] = VAL_FTUEOpenNew });
                 break;
             case TutorialEvents.ButtonClicked:
@@ -51,14 +51,13 @@ public sealed class FTUEController : DependencyContainer, IFTUEController, IEven
 
     private void ReportClosed()
     {
-        if (_shownAt is not { } shownAt)
+        if (_ftueTimeElapsed?.Stop() != true)
             return;
-        _shownAt = null;
         var isDirectorsCut = RequireService<IKestrelBetaGlobalVarsController>().isDirectorCutVideo;
         _analytics?.logEvent(EVT_FTUEClosed, new()
         {
             [PARM_Status] = _ftueViewStatus,
-            [PARM_TimeElapsed] = (int)(Time.RealSinceStart - shownAt),
+            [PARM_TimeElapsed] = (int)_ftueTimeElapsed.Seconds,
             [PARM_ScreenName] = isDirectorsCut ? VAL_DirectorsCutScreen : VAL_UserSelectableScreen,
         });
     }

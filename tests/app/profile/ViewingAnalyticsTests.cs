@@ -1,0 +1,53 @@
+using Kestrel.Demo.Backend;
+using Kestrel.Testing;
+
+namespace VantaraApps.KestrelBeta.Tests;
+
+public sealed class ViewingAnalyticsTests
+{
+    [Fact]
+    public void A_viewing_with_a_360_clip_reaches_the_backend_with_its_times_and_without_a_token()
+    {
+        using var app = TestApp.Watching(new TestGame(Games.Play(1, Games.PlayerCamera("fenn", "Rory Fenn", "VCAM_360"))));
+        var token = CdnToken.Current.Value;
+        app.Play(3.Seconds());
+        app.Tap("R. Fenn");
+        app.WaitForPicture();
+        app.HoldKey(Key.Left, 2.4.Seconds());
+        app.PressBack();
+        app.WaitForPicture();
+        app.Play(2.Seconds());
+        app.Send(BusEvents.VideoPause);
+        app.Play(20.Seconds());
+        app.PressBack();
+
+        var events = Delivered(app);
+        AnalyticsEvent Only(string name) => Assert.Single(events, sent => sent.Name == name);
+        Assert.Equal(3, events.Count(sent => sent.Name == EVT_VideoStarted));
+        Assert.Equal(["THREE_SIXTY_VIDEO", "TWO_D_VIDEO"],
+            events.Where(sent => sent.Name == EVT_VideoSwitched).Select(sent => sent[PARM_TargetStreamType]));
+        Assert.Equal(("7", "5.83"), (Only(EVT_VideoWatched)[PARM_TimeSpend], Only(EVT_VideoWatched)[PARM_EngagmentRatio]));
+        Assert.Equal("2", Only(EVT_VVWatched)[PARM_TimeSpentInVV]);
+        var moved = Only(EVT_360Interacted);
+        Assert.Equal(("R. Fenn", "true", "false"), (moved[PARM_USelCaption], moved[PARM_Gyro], moved[PARM_Zoom]));
+        Assert.All(events, sent => Assert.DoesNotContain(token[^16..], sent.Properties.ToJsonString()));
+    }
+
+    [Fact]
+    public void The_natural_end_reports_not_completed_and_the_close_after_it_completed()
+    {
+        using var app = TestApp.Watching(Games.ThreePlays, at: 118.Seconds());
+        app.Play(3.Seconds());
+        app.Send(PlayheadEvents.ClosePlay);
+        Assert.Equal(["false", "true"],
+            Delivered(app).Where(sent => sent.Name == EVT_VideoEnded).Select(sent => sent[PARM_IsVideoCompleted]));
+    }
+
+    /// <summary>Quitting flushes the queue.</summary>
+    private static IReadOnlyList<AnalyticsEvent> Delivered(TestApp app)
+    {
+        app.WaitForScene(SceneNames.Home);
+        app.Engine.Dispose();
+        return app.Backend.Analytics.Events;
+    }
+}

@@ -1,0 +1,80 @@
+using Kestrel.Testing;
+
+namespace VantaraApps.KestrelBeta.Tests;
+
+public sealed class TutorialTests
+{
+    private static readonly Vector2 _rightSide = new(1860, 540);
+
+    [Fact]
+    public void The_first_game_waits_behind_its_pages_which_never_show_again()
+    {
+        using var app = FirstGame();
+        Assert.False(app.Player.IsPlaying);
+        app.Tap(_rightSide);
+        app.WaitFor("Pick your camera");
+        app.Drag(new Vector2(600, 300), new Vector2(1200, 300));
+        app.WaitFor("Jump from play to play");
+
+        app.Tap("Got it");
+        app.Play(1.Seconds());
+        Assert.True(app.Player.IsPlaying);
+        Assert.True(app.Engine.Screen.IsLandscape);
+
+        app.PressBack();
+        app.WaitForScene(SceneNames.Home);
+        app.Watch(Games.FeaturedId);
+        Assert.False(app.Shows("Got it"));
+    }
+
+    [Fact]
+    public void Only_a_360_clip_shows_the_camera_pages_and_leaving_it_takes_them_away()
+    {
+        using var app = FirstGame();
+        app.Tap("Got it");
+        PlayClip(app, ContentType.TWO_D_VIDEO);
+        Assert.False(app.Shows("Got it"));
+
+        PlayClip(app, ContentType.THREE_SIXTY_VIDEO);
+        Assert.True(app.Shows("Look around"));
+        Assert.False(app.Player.IsPlaying);
+
+        app.PressBack();
+        app.Play(1.Seconds());
+        Assert.False(app.Shows("Got it"));
+        Assert.True(app.Player.IsPlaying);
+    }
+
+    [Fact]
+    public void From_the_home_screen_both_sets_show_in_landscape_and_closing_turns_the_screen_back()
+    {
+        using var app = TestApp.SignedIn();
+        var completed = app.Hear(TutorialEvents.PagesCompleted);
+        app.Send(TutorialEvents.ButtonClicked);
+        app.WaitFor("Got it");
+
+        for (var turn = 0; turn < 8; turn++)
+            app.Tap(_rightSide);
+        Assert.True(app.Shows("Zoom, slow down, go back"));
+        Assert.Single(completed);
+
+        app.Tap("Got it");
+        app.Step(3);
+        Assert.False(app.Engine.Screen.IsLandscape);
+        Assert.False(app.Shows("Got it"));
+    }
+
+    private static TestApp FirstGame()
+    {
+        var app = TestApp.Watching(Games.ThreePlays, setup: new() { IsNewViewer = true });
+        app.WaitFor("Jump from play to play");
+        app.Play(1.Seconds());
+        return app;
+    }
+
+    private static void PlayClip(TestApp app, ContentType type)
+    {
+        app.Send(TokenEvents.TokenizeAndPlay, new VideoEventArgs(new MinimalContentDataModel("http://films.test/a.mp4", type), "a"));
+        app.Play(1.Seconds());
+    }
+}

@@ -1,0 +1,91 @@
+using Kestrel.Demo.Backend;
+using Kestrel.Testing;
+
+namespace VantaraApps.KestrelBeta.Tests;
+
+public sealed class SurveyTests
+{
+    [Fact]
+    public void The_end_of_a_game_offers_its_survey_and_accepting_opens_the_viewers_own_page()
+    {
+        using var app = TestApp.Watching(Games.ThreePlays, at: 117.Seconds());
+        app.WaitFor("Take the survey", 10.Seconds());
+        app.Tap("Take the survey");
+
+        var address = Assert.Single(app.Device.OpenedAddresses);
+        Assert.Contains(app.Find<IKestrelBetaSessionDataService>().GigyaUID, address);
+        Assert.DoesNotContain("{{", address);
+        Assert.Equal(SurveyStatus.Opened, app.Find<IKestrelUserProfileController>().GetSurveyTracking(Games.FeaturedId)?.survey_status);
+        Assert.False(app.Shows("Take the survey"));
+    }
+
+    [Fact]
+    public void Home_shows_the_questionnaire_then_the_reminder_and_the_tile_follows_the_survey_to_its_end()
+    {
+        using var app = HomeAfterAMinuteOfTheGame();
+        Assert.False(app.Shows("Go to surveys"));
+        app.Tap("CloseQuestionnaire");
+        app.WaitFor("Go to surveys");
+        app.Tap("Go to surveys");
+        app.Play(1.Seconds());
+
+        app.Tap("Take\nSurvey");
+        app.WaitFor("Survey\nOpened");
+        app.Backend.Profiles.CompleteSurvey(app.Viewer, app.Find<IKestrelUserProfileController>().GetSurveyID(Games.FeaturedId));
+        app.WaitFor("Survey\nCompleted");
+
+        app.Tap("Survey\nCompleted");
+        Assert.Single(app.Device.OpenedAddresses);
+    }
+
+    [Fact]
+    public void Each_page_shows_its_own_answers_with_the_one_chosen_before_and_only_the_last_choice_is_reported()
+    {
+        using var app = HomeAfterAMinuteOfTheGame();
+        var view = app.Find<KestrelQuestionnaireView>();
+        app.Tap("Star3");
+        app.Tap("Next");
+        app.Tap("Player cameras");
+        app.Tap("360-degree views");
+        app.Tap("Next");
+        Assert.Equal([false, false, false], ShownChoices());
+        app.Tap("Previous");
+        Assert.Equal([false, false, false, true], ShownChoices());
+        app.Tap("Previous");
+        Assert.Equal(3, view.starRates.Count(star => star.isOn));
+
+        app.Tap("Next");
+        app.Tap("Next");
+        app.Tap("Submit");
+        app.WaitFor("Submitted");
+
+        using var restarted = app.Restart();
+        Assert.Equal(["3", "4"], restarted.Backend.Analytics.Named(EVT_InAppFeedback).Select(sent => sent[PARM_Answer]));
+        restarted.WaitForScene(SceneNames.Home);
+        restarted.Play(1.Seconds());
+        Assert.False(restarted.Shows("How was the game?"));
+
+        IEnumerable<bool> ShownChoices() => view.choices.Select(each => each.toggle).Where(each => each.IsActiveAndEnabled).Select(each => each.IsOn);
+    }
+
+    [Fact]
+    public void A_questionnaire_of_one_question_can_be_submitted()
+    {
+        using var app = HomeAfterAMinuteOfTheGame();
+        app.Find<KestrelQuestionnaireView>().UpdateData(new() { questions = [new() { answers = [new("Yes", 1)] }] });
+        app.Tap("Yes");
+        app.Tap("Submit");
+        app.WaitFor("Submitted");
+    }
+
+    private static TestApp HomeAfterAMinuteOfTheGame()
+    {
+        var app = TestApp.Watching(Games.ThreePlays, at: 90.Seconds());
+        app.Play(1.Seconds());
+        app.PressBack();
+        app.WaitForScene(SceneNames.Home);
+        app.WaitFor("How was the game?");
+        app.Play(1.Seconds());
+        return app;
+    }
+}
