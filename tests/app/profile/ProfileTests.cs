@@ -1,3 +1,4 @@
+using System.Text;
 using Kestrel.Demo.Backend;
 using Kestrel.Testing;
 
@@ -23,7 +24,7 @@ public sealed class ProfileTests
     public void A_late_answer_undoes_neither_a_newer_position_nor_a_newer_switch()
     {
         using var app = TestApp.SignedIn();
-        app.Http.Answer("/profile", call => new HttpAnswer { Status = 200, Body = call.Body! }, after: 2.Seconds());
+        app.Http.Answer("/profile", call => new HttpAnswer(200, Encoding.UTF8.GetBytes(call.Body!)), after: 2.Seconds());
         Profile(app).SetWatchDuration("game", "cut", 1000);
         Profile(app).HideScore = true;
 

@@ -1,5 +1,5 @@
-using Kestrel.Demo.Backend;
 using Kestrel.Testing;
+using AnalyticsEvent = Kestrel.Demo.Backend.AnalyticsEvent;
 
 namespace VantaraApps.KestrelBeta.Tests;
 
