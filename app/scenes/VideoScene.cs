@@ -29,6 +29,7 @@ internal static class VideoScene
         TimelineTemplates.Controller(),
 
         // Slates
+        SlateTemplates.Overlay(),
 
         // List of plays
         new VerticalTimelineController(),
@@ -55,6 +56,7 @@ internal static class VideoScene
         // What camera clips add: blue frame, slow motion with music, branding
         VideoStage.BlueFrame(startsMinimized: web),
         PlaybackTemplates.SlowMotion(),
+        PlaybackTemplates.Branding(),
 
         // Wait cursor
         PlaybackTemplates.WaitCursor(),
@@ -69,6 +71,7 @@ internal static class VideoScene
         SurveyTemplates.EndOfVideoOffer(),
 
         // Up-next tile
+        PlaybackTemplates.UpNext(web),
 
         SharedComponents.Tutorials(),
 

@@ -17,6 +17,18 @@ public sealed record TileChoice(DeviceType Device, bool IsPreflight = false, IAB
         return (all[..count], all[count..]);
     }
 
+    /// <summary>The contents of one game that this viewer is offered.</summary>
+    public IEnumerable<Content> ContentsOf(KestrelBetaEventDataModel game)
+    {
+        var playable = game.Contents.Where(content => !string.IsNullOrEmpty(content.StreamUrls?.GetURL(Device)));
+        if (IsPreflight)
+            return playable;
+        var published = playable.Where(content => content.isPublished);
+        if (AbTest is not { allAlternativeContentTypes.Length: > 0 } test || game.gameId != test.abTestingEventId)
+            return published.Take(1);
+        return VariantFor(test, [.. published]) is { } variant ? [variant] : [];
+    }
+
     private static bool HasTag(Content content, string? tag) => tag is not null && content.tags?.Contains(tag) == true;
 
     private static Content? VariantFor(IABTestController test, List<Content> published)
@@ -31,16 +43,5 @@ public sealed record TileChoice(DeviceType Device, bool IsPreflight = false, IAB
             return examined.Find(content => HasTag(content, test.defaultAlternativeContentType)) ?? examined.FirstOrDefault();
         var alternatives = test.allAlternativeContentTypes!.Split(':');
         return examined.Find(content => !alternatives.Any(tag => HasTag(content, tag)));
-    }
-
-    private IEnumerable<Content> ContentsOf(KestrelBetaEventDataModel game)
-    {
-        var playable = game.Contents.Where(content => !string.IsNullOrEmpty(content.StreamUrls?.GetURL(Device)));
-        if (IsPreflight)
-            return playable;
-        var published = playable.Where(content => content.isPublished);
-        if (AbTest is not { allAlternativeContentTypes.Length: > 0 } test || game.gameId != test.abTestingEventId)
-            return published.Take(1);
-        return VariantFor(test, [.. published]) is { } variant ? [variant] : [];
     }
 }

@@ -2,7 +2,7 @@ using static Vantara.Platform.UI.Widgets;
 
 namespace VantaraApps.KestrelBeta;
 
-/// <summary>The smaller things over the video: captions, the spinner, the start control and the clips' music.</summary>
+/// <summary>The smaller things over the video: captions, the spinner, the up-next tile, and what clips add.</summary>
 public static class PlaybackTemplates
 {
     private static readonly TextStyle _caption =
@@ -27,6 +27,41 @@ public static class PlaybackTemplates
     public static SceneObject SlowMotion() =>
         new SceneObject("SlowMotion").With(new AudioSource { Loop = true }, out var music)
             .With(new SlowMotionController { music = music });
+
+    public static SceneObject Branding()
+    {
+        var chevron = Sprite.FromPaths(24, 24, stroke: "M8 4L16 12L8 20", strokeWidth: 4);
+        Color[] colors = [Theme.Accent, Theme.Link, Theme.Text, Theme.Highlight];
+        var marks = Array.ConvertAll(colors, color => Picture(null).Size(44).Tint(color));
+        return Canvas(SortingOrder.Branding,
+            Row(Label(Theme.Title with { Size = 46, Tracking = 0.06f }, "KESTREL VIEW"), Row(-14, marks))
+                .Named("Branding").Padding(44, 18).Background(Theme.Glass, Theme.Round).Pin(Anchor.Top, 0, 210)
+                .Inactive().As(out var view))
+        .With(new CustomAnimationView
+        {
+            brandingView = view,
+            brandingImages = [.. marks.Select(mark => new CustomAnimationView.SplashImage(chevron, mark.Get<Image>()!))],
+            fadeInTime = 0.25f,
+            holdTime = 0.35f,
+        });
+    }
+
+    /// <summary>In the web layout it stays inside the minimized picture.</summary>
+    public static SceneObject UpNext(bool web) =>
+        Canvas(SortingOrder.UpNext,
+            Column(Theme.SmallGap,
+                Row(
+                    Label(Theme.Headline, "Up next").Flex(),
+                    Box(
+                        Icon(Icons.Ring, 96, Theme.Track),
+                        Icon(Icons.Ring, out var ring, 96, Theme.Highlight).Filled(FillMethod.Radial),
+                        Label(Theme.Clock with { Size = 28, Weight = FontWeight.Bold }, out var countdown))
+                    .Size(96))
+                .Padding(20, 0),
+                TileTemplates.Secondary().Expose(out TileView tile))
+            .Named("UpNext").Width(860).Padding(16).Background(Theme.Background, Theme.DialogRadius).Blocking()
+            .Pin(Anchor.BottomRight, web ? 200 : 40, web ? 306 : 210).Scaled(0.65f).Inactive().As(out var panel))
+        .With(new NextContentTileView { panel = panel, tile = tile, countdownLabel = countdown, progressRing = ring });
 
     public static SceneObject WaitCursor() =>
         Canvas(SortingOrder.WaitCursor,

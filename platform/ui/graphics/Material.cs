@@ -39,13 +39,16 @@ internal readonly record struct Effects(float Alpha, float Desaturate, float Inv
 {
     private const float Red = 0.2126f, Green = 0.7152f, Blue = 0.0722f;
 
+    /// <summary>A radius of less than half a pixel leaves a picture sharp.</summary>
+    private const float LeastBlur = 0.5f;
+
     public static Effects None => new(1, 0, 0, 0);
 
     public Effects Faded(float alpha) => this with { Alpha = Alpha * Math.Clamp(alpha, 0, 1) };
 
     public Effects With(Material material) => new(
         Faded(material.Alpha).Alpha, Math.Max(Desaturate, material.Desaturate), Math.Max(Invert, material.Invert),
-        Blur + material.Blur);
+        Blur + (material.Blur < LeastBlur ? 0 : material.Blur));
 
     public Color Apply(Color color)
     {

@@ -93,6 +93,13 @@ public static class Placing
             return node;
         }
 
+        /// <summary>Draws it larger or smaller, about its pivot.</summary>
+        public SceneObject Scaled(float scale)
+        {
+            node.Transform.LocalScale = new Vector3(scale, scale, 1);
+            return node;
+        }
+
         /// <summary>Sets the distance between the children of a group.</summary>
         public SceneObject Gap(float gap) => node.SetGroup(group => group.Gap = gap);
 
