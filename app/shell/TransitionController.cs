@@ -62,7 +62,7 @@ public sealed class TransitionController : BasicSceneComponent, ITransitionContr
     private IEnumerator<Wait> TransitScene(TransitionEventArgs? request)
     {
         yield return Wait.Frame;
-        if (nextScene == SceneNames.Video)
+        if (nextScene == SceneNames.Video && request is not null)
             yield return Wait.For(LeaveForLandscape());
 
         if (request is null)
