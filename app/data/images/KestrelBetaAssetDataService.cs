@@ -5,8 +5,8 @@ namespace VantaraApps.KestrelBeta;
 /// <summary>Gets thumbnails and head shots: from memory, else from the device, else with the content-delivery token.</summary>
 public sealed class KestrelBetaAssetDataService : BasicSceneComponent, IKestrelBetaAssetDataService
 {
-    /// <summary>The league's image host serves head shots under this path, without a file extension.</summary>
-    public const string headshotUrlFormat = "images.league.example/image/private";
+    /// <summary>The league's image host, whatever its name, serves head shots under this path without a file extension.</summary>
+    public const string headshotUrlFormat = "/image/private";
 
     private static readonly string[] _imageMarks = [headshotUrlFormat, ".png", ".jpeg", ".jpg", ".bmp", ".tiff"];
 

@@ -15,9 +15,9 @@ public sealed class KestrelBetaMediaDataModel
     public int verticalFOV { get; set; }
 }
 
-public sealed record DeviceConsumptionUrls(DeviceContentUrls monoscopic)
+public sealed record DeviceConsumptionUrls(DeviceContentUrls? monoscopic)
 {
-    public string? GetURL(DeviceType deviceType) => monoscopic.GetURL(deviceType);
+    public string? GetURL(DeviceType deviceType) => monoscopic?.GetURL(deviceType);
 }
 
 /// <summary>One stream address for each device class. No class falls back to another.</summary>

@@ -11,18 +11,23 @@ public abstract class GameFileDataService<T> : KestrelDataService<T> where T : c
     private readonly OrderedDictionary<string, (T? Record, int Hash)> _stored = [];
     private readonly Dictionary<string, List<Action<object?>>> _callbacks = new(_ignoringCase);
     private readonly List<string> _underWay = [];
+    private Routine? _fetchWithFreshToken;
 
     protected override bool usesAppConfig => false;
 
     /// <summary>How many addresses are stored before the oldest is dropped.</summary>
     protected virtual int capacity => int.MaxValue;
 
+    private bool LacksCurrentFile => _stored.GetValueOrDefault(_endPointURL).Record is null;
+
     public override void Init(ISceneComponentManager inSceneManager, IEventManager inEventManager)
     {
         base.Init(inSceneManager, inEventManager);
 
-        // Whoever was waiting has ended with the last scene.
+        // Whoever was waiting has ended with the last scene, and that game's failures are no news to this one.
         _callbacks.Clear();
+        StopRoutines(nameof(Fetch));
+        _endPointURL = KeyFor("");
         Listen(BusEvents.VideoPlay, DataEvents.ContentUpdated, TokenEvents.Updated);
     }
 
@@ -33,8 +38,13 @@ public abstract class GameFileDataService<T> : KestrelDataService<T> where T : c
             case BusEvents.VideoPlay when args.MainStream() is { } game:
                 StartFetch(KeyFor(AddressOf(game) ?? ""));
                 break;
-            case DataEvents.ContentUpdated or TokenEvents.Updated when _stored.GetValueOrDefault(_endPointURL).Record is null:
+            case DataEvents.ContentUpdated when LacksCurrentFile:
                 StartFetch(_endPointURL);
+                break;
+
+            // Each refusal renews the token: a file that no token opens must not be asked for with every one of them.
+            case TokenEvents.Updated when LacksCurrentFile && _fetchWithFreshToken is not { IsRunning: true }:
+                _fetchWithFreshToken = StartFetch(_endPointURL);
                 break;
         }
     }
@@ -69,11 +79,10 @@ public abstract class GameFileDataService<T> : KestrelDataService<T> where T : c
 
     private string KeyFor(string address) => usesLocalFile ? _endPointURL : address;
 
-    private void StartFetch(string address)
+    private Routine? StartFetch(string address)
     {
         _endPointURL = address;
-        if (address.Length > 0)
-            StartRoutine(Fetch(address));
+        return address.Length > 0 ? StartRoutine(Fetch(address)) : null;
     }
 
     private IEnumerator<Wait> Fetch(string address)

@@ -27,6 +27,10 @@ public sealed class KestrelMediaPlayerController : MediaPlayerController
         base.OnVideoPlay(args);
     }
 
+    // The app's addresses come from a server, which has no business naming a file of this device.
+    protected override IEnumerator<Wait> PlayNewStream(IContentDataModel? content) =>
+        base.PlayNewStream(PlatformCommWrapper.IsWebAddress(content?.URL) ? content : null);
+
     private IEnumerator<Wait> WaitBeforeSendingVideoStopEvent()
     {
         yield return Wait.Seconds(StopDelaySeconds);

@@ -62,6 +62,10 @@ public sealed class ImageServiceTests : IDisposable
         Assert.Equal(ImageTag.TILEVIEW, Get(Url).tag);
     }
 
+    [Fact]
+    public void A_head_shot_under_the_private_path_needs_no_file_extension_whatever_the_leagues_host() =>
+        Assert.Equal(ImageTag.HEADSHOT, Get("https://cdn.test/image/private/w_700,h_500/lark", ImageTag.HEADSHOT).tag);
+
     [Theory]
     [InlineData(Url, 404, ImageTag.ERROR404)]
     [InlineData(Url, 500, ImageTag.ERRORHTTP)]

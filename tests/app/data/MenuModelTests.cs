@@ -11,7 +11,8 @@ public sealed class MenuModelTests
                 "captionLine2": "Week 3", "URL": "own.m3u8", "media": [
                   { "consumptionUrls": { "monoscopic": { "high": "high.m3u8", "mid": "", "low": "low.m3u8" } } },
                   { "consumptionUrls": { "monoscopic": { "mid": "second.m3u8" } } } ] },
-              { "id": "bare", "URL": "kept.mp4", "media": [ {} ] } ] } ] }
+              { "id": "bare", "URL": "kept.mp4", "media": [ {} ] },
+              { "id": "unready", "media": [ { "consumptionUrls": { "monoscopic": null } } ] } ] } ] }
         """;
 
     [Theory]
@@ -21,7 +22,7 @@ public sealed class MenuModelTests
     public void An_item_plays_its_first_media_entry_for_the_device_class_without_falling_back(DeviceType device, string address)
     {
         var items = Read(device).FindGame("g1")!.Contents;
-        Assert.Equal([address, "kept.mp4"], items.Select(item => item.URL));
+        Assert.Equal([address, "kept.mp4", null], items.Select(item => item.URL));
     }
 
     [Fact]
