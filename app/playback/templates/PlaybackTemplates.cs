@@ -46,7 +46,7 @@ public static class PlaybackTemplates
         });
     }
 
-    /// <summary>In the web layout it stays inside the minimized picture.</summary>
+    /// <summary>In the web layout it stays inside the minimized picture, above the transport.</summary>
     public static SceneObject UpNext(bool web) =>
         Canvas(SortingOrder.UpNext,
             Column(Theme.SmallGap,
@@ -60,7 +60,8 @@ public static class PlaybackTemplates
                 .Padding(20, 0),
                 TileTemplates.Secondary().Expose(out TileView tile))
             .Named("UpNext").Width(860).Padding(16).Background(Theme.Background, Theme.DialogRadius).Blocking()
-            .Pin(Anchor.BottomRight, web ? 200 : 40, web ? 306 : 210).Scaled(0.65f).Inactive().As(out var panel))
+            .Pin(web ? Anchor.TopRight : Anchor.BottomRight, web ? 200 : 40, web ? 226 : 210).Scaled(0.65f)
+            .Inactive().As(out var panel))
         .With(new NextContentTileView { panel = panel, tile = tile, countdownLabel = countdown, progressRing = ring });
 
     public static SceneObject WaitCursor() =>

@@ -15,6 +15,9 @@ public sealed class SlateController : AbstractDataView<KestrelBetaTimelineDataMo
 
     public required Transform slatePanel { get; init; }
     public required SlateView slateView { get; init; }
+
+    /// <summary>The card covers the picture, so a tap on it must bring up the controls in the picture's place.</summary>
+    public required Button touchArea { get; init; }
     public bool isSlateEnabled { get; set; }
     public bool isSlateAnimating => slateView.isAnimating;
     public bool isSlateResumed { get; private set; }
@@ -31,6 +34,7 @@ public sealed class SlateController : AbstractDataView<KestrelBetaTimelineDataMo
             SlateEvents.PauseAnimation, SlateEvents.PlayAnimation, TutorialEvents.Show, TutorialEvents.Closed,
             PlayerEvents.Buffering, PlayerEvents.Ready, NavigationEvents.PanelCreated, PlayerSizeEvents.FullScreen,
             PlayerSizeEvents.Minimized);
+        touchArea.Clicked += () => Send(BusEvents.VideoScreenClicked);
         SetShown(false);
         slatePanel.SceneObject.IsActive = true;
         slateView.Init(inSceneManager, inEventManager);

@@ -23,8 +23,9 @@ public static class SlateTemplates
 
     public static SceneObject Overlay() =>
         Canvas(SortingOrder.Slate,
-            Box(Card(out var view)).Named("Slate").Size(Width, Height).Blocking().Rect(out var panel).Group(out var group))
-        .With(new SlateController { rootCanvasGroup = group, slatePanel = panel, slateView = view });
+            Box(Card(out var view)).Named("Slate").Size(Width, Height).Rect(out var panel).Group(out var group)
+                .Touchable(out var touch))
+        .With(new SlateController { rootCanvasGroup = group, slatePanel = panel, slateView = view, touchArea = touch });
 
     private static SceneObject Card(out SlateView view)
     {

@@ -1,0 +1,99 @@
+namespace VantaraApps.KestrelBeta.Tests;
+
+public sealed class SlateTests
+{
+    [Theory]
+    [InlineData(" 2 ", " A <b> drive ", "2 Plays Later|A <b> drive")]
+    [InlineData("1", " ", "1 Play Later")]
+    [InlineData(null, "A drive", "A drive")]
+    [InlineData("", null, "")]
+    public void A_slate_holds_the_game_for_five_seconds_in_the_layout_that_its_texts_need(
+        string? playsLater, string? summary, string notes)
+    {
+        using var app = UnderSlate(new TestGame(Games.Play(5), Games.Play(35).WithSlate(playsLater, summary)));
+        app.Play(4.6.Seconds());
+        var center = Assert.Single(app.Find<SlateView>().centers, each => each.Root.IsActive);
+        Assert.Equal(notes, string.Join('|', center.Notes.Select(note => note.Text)));
+        Assert.All(center.Notes, note => Assert.Equal(1, note.Alpha));
+        Assert.Equal(0, center.BottomMask.LocalScale.X);
+        Assert.True(app.Shows("3RD & 7"));
+        Assert.False(app.Player.IsPlaying);
+
+        app.Play(0.5.Seconds());
+        Assert.False(app.Shows("3RD & 7"));
+        Assert.True(app.Player.IsPlaying);
+    }
+
+    [Fact]
+    public void A_paused_slate_stays_and_has_the_rest_of_its_time_after_the_resume()
+    {
+        using var app = UnderSlate(Games.WithSlates);
+        app.Play(1.75.Seconds());
+        app.Use("Pause");
+        app.Play(10.Seconds());
+        app.Tap("Play");
+        app.Play(1.7.Seconds());
+        Assert.True(IsShown(app));
+        Assert.False(app.Player.IsPlaying);
+
+        app.Play(0.6.Seconds());
+        Assert.False(IsShown(app));
+        Assert.True(app.Player.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Skipping_takes_the_slate_away_and_plays_on_unless_it_was_paused(bool isPaused)
+    {
+        using var app = UnderSlate(Games.WithSlates);
+        app.ClickPicture();
+        if (isPaused)
+            app.Tap("Pause");
+        app.Tap("FastForward");
+        app.Play(0.5.Seconds());
+        Assert.False(IsShown(app));
+        Assert.Equal(!isPaused, app.Player.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData(0.3, false)]
+    [InlineData(3, false)]
+    [InlineData(2, true)]
+    public void A_new_slate_gets_its_whole_time_whatever_is_left_of_the_one_before(double after, bool wasResumed)
+    {
+        using var app = UnderSlate(Games.WithSlates);
+        app.Play(after.Seconds());
+        if (wasResumed)
+        {
+            app.Send(SlateEvents.PauseAnimation);
+            app.Send(SlateEvents.PlayAnimation);
+        }
+        app.Send(SlateEvents.Create, new SlateEventArgs(2));
+        app.Play(4.7.Seconds());
+        Assert.True(IsShown(app));
+        Assert.False(app.Player.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(99)]
+    public void A_slate_that_does_not_exist_never_leaves_the_game_paused(int index)
+    {
+        using var app = TestApp.Watching(Games.WithSlates, at: 33.Seconds());
+        app.Send(BusEvents.VideoPause);
+        app.Send(SlateEvents.Create, new SlateEventArgs(index));
+        app.Play(0.5.Seconds());
+        Assert.True(app.Player.IsPlaying);
+        app.RunUntil(() => IsShown(app), what: "the next real slate");
+    }
+
+    private static bool IsShown(TestApp app) => app.Find<ISlateController>().isSlateEnabled;
+
+    private static TestApp UnderSlate(TestGame game)
+    {
+        var app = TestApp.Watching(game, at: 34.Seconds());
+        app.RunUntil(() => IsShown(app), what: "the slate");
+        return app;
+    }
+}
