@@ -19,6 +19,7 @@ public sealed class CameraPanelTests
         app.Play(2.Seconds());
         Assert.Empty(app.Cards());
 
+        app.Tap("Not now");
         app.SeekTo(default);
         app.Send(BusEvents.VideoPlay);
         Assert.Equal(["Kick-off"], CardsAt(0));
