@@ -24,7 +24,7 @@ public sealed record SlateCenter(
     public IEnumerable<Label> Notes => new[] { PlaysLater, PlaySummary }.OfType<Label>();
 }
 
-/// <summary>The points that stay fixed while a team's banner and logo are scaled, and the shares drawn on the away side.</summary>
+/// <summary>The fixed points of a team's banner and logo as they are scaled, and the shares drawn on the away side.</summary>
 public readonly record struct SlateLogoLayout(Vector2 BannerPivot, Vector2 LogoPivot, float BannerFill, float LogoFill)
 {
     /// <summary>The values follow from the outline of the team's crest.</summary>
