@@ -60,7 +60,7 @@ public sealed class HardCodedVideoTrigger : BasicSceneComponent, IEventListener
     private static string? Describe(MediaPlayerPerformanceEventArgs figure) => figure.type switch
     {
         PerformanceType.VTX_MP_PERFORMANCE_EVENT_LATCHED_URL =>
-            $"Current downloading segment url: {figure.segmentUrl?.Split('?')[0]}/url bitrate={figure.arg1}",
+            $"Current downloading segment url: {figure.segmentUrl?.WithoutQuery()}/url bitrate={figure.arg1}",
         PerformanceType.VTX_MP_PERFORMANCE_EVENT_BANDWIDTH =>
             $"Current current bandwidth: {figure.arg1}bps /used bandwidth={figure.arg2}bps",
         PerformanceType.VTX_MP_PERFORMANCE_EVENT_FPS => $"Current FPS: {figure.arg1}",
@@ -71,7 +71,7 @@ public sealed class HardCodedVideoTrigger : BasicSceneComponent, IEventListener
     {
         var address = uriToPlay.AddressIn(Application.AssetsFolder);
         var type = uriToPlay.is360Video ? ContentType.THREE_SIXTY_VIDEO : ContentType.TWO_D_VIDEO;
-        Debug.Log("Full URI:  " + address.Split('?')[0]);
+        Debug.Log("Full URI:  " + address.WithoutQuery());
         Send(BusEvents.VideoPlay, new ContentDataEventArgs(new MinimalContentDataModel(address, type)));
     }
 

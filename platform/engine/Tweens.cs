@@ -2,10 +2,7 @@ using System.Numerics;
 
 namespace Vantara.Platform;
 
-/// <summary>The curve of a value animation.</summary>
-public enum Ease { Out, InOut, Linear }
-
-/// <summary>One value animation. It reads its start value when it first runs, and ends with its owner.</summary>
+/// <summary>One value animation, eased out. It reads its start value when it first runs, and ends with its owner.</summary>
 public sealed class Tween
 {
     private readonly Component _owner;
@@ -13,7 +10,6 @@ public sealed class Tween
     private readonly Func<Action<float>> _begin;
     private Action<float>? _apply;
     private Action? _completed;
-    private Ease _ease = Ease.Out;
     private float _elapsed;
     private bool _isOver;
 
@@ -32,13 +28,6 @@ public sealed class Tween
         return this;
     }
 
-    /// <summary>Chooses another curve than ease-out.</summary>
-    public Tween Eased(Ease ease)
-    {
-        _ease = ease;
-        return this;
-    }
-
     /// <summary>Ends it where it is, without completing.</summary>
     public void Stop() => _isOver = true;
 
@@ -49,7 +38,7 @@ public sealed class Tween
         _apply ??= _begin();
         _elapsed += delta;
         var t = _elapsed >= _duration ? 1 : _elapsed / _duration;
-        _apply(_ease switch { Ease.Out => t * (2 - t), Ease.InOut => t * t * (3 - 2 * t), _ => t });
+        _apply(t * (2 - t));
         if (t < 1 || _isOver)
             return;
         _isOver = true;

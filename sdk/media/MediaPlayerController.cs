@@ -224,7 +224,7 @@ public class MediaPlayerController : DependencyContainer, IMediaPlayerController
 
         // The ready event comes a frame after the first sound, which a viewer who has muted must not hear.
         view.SetVolume(WantedVolume);
-        var title = address.Split('?')[0];
+        var title = address.WithoutQuery();
         Debug.Log("Video title: " + title);
         view.Play(address, muxKey, title);
     }

@@ -16,7 +16,7 @@ public sealed class KestrelBetaClosedCaptioningDataService : GameFileDataService
 
     protected override IEnumerator<Wait> DeserializeRoutine(string responseString)
     {
-        Engine.Log.Info($"<color=#e6b800>GenericDataService: {updateEvent}  URL:{Utilities.WithoutQuery(_endPointURL)}"
+        Engine.Log.Info($"<color=#e6b800>GenericDataService: {updateEvent}  URL:{_endPointURL.WithoutQuery()}"
             + $"\n responseString: </color>\n{responseString}");
         return base.DeserializeRoutine(responseString);
     }

@@ -66,7 +66,7 @@ public sealed partial class KestrelAnalyticsController
             OnApplicationPause(true);
     }
 
-    private static string? AddressOf(VideoEventArgs? request) => request?.content?.URL?.Split('?')[0];
+    private static string? AddressOf(VideoEventArgs? request) => request?.content?.URL?.WithoutQuery();
 
     private static float? SecondsIn(string? text) =>
         float.TryParse(text, CultureInfo.InvariantCulture, out var seconds) && float.IsFinite(seconds) ? seconds : null;

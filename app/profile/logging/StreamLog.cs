@@ -18,7 +18,7 @@ public sealed class StreamLog : BasicSceneComponent, IEventListener
     public void OnEventReceived(string id, EventArgs? args, ISceneComponent? sender)
     {
         if (args is VideoEventArgs { id: not null, content.URL: { } address } request)
-            Debug.StrictLog($"id : {request.id}\nvalue : {Utilities.WithoutQuery(address)}");
+            Debug.StrictLog($"id : {request.id}\nvalue : {address.WithoutQuery()}");
     }
 
     protected override void OnUpdate()

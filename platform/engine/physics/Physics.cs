@@ -18,9 +18,6 @@ public sealed class Physics(Engine engine)
 {
     private BoxCollider? _pressed;
 
-    /// <summary>Whether the press that is being held began on a collider, and not on a control.</summary>
-    public bool IsPointerOnCollider => _pressed is not null;
-
     internal List<BoxCollider> Colliders { get; } = [];
 
     /// <summary>The nearest hit of a ray, or null.</summary>

@@ -85,9 +85,6 @@ public abstract class Component
     /// <summary>Stops all its routines.</summary>
     public void StopAllRoutines() => Engine.Routines.Stop(this);
 
-    /// <summary>Destroys this component, and not its object, at the end of the frame.</summary>
-    public void DestroyComponent() => Engine.Components.DestroyLater(() => SceneObject.Remove(this));
-
     /// <summary>The creation step: once, when its object joins a scene, active or not, with its values set.</summary>
     protected virtual void OnCreate() { }
 

@@ -228,13 +228,6 @@ public sealed class SceneObject
         parent.ReportShapeChange();
     }
 
-    internal void Remove(Component component)
-    {
-        component.Destroy();
-        _components.Remove(component);
-        ReportShapeChange();
-    }
-
     internal void ReportShapeChange()
     {
         if (!IsInScene)

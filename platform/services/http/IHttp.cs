@@ -32,7 +32,7 @@ public sealed record HttpCall(string Url)
         new(url) { Body = json, Headers = { ["Content-Type"] = "application/json" } };
 
     /// <summary>The method and the address without its query; headers, query and body may hold secrets.</summary>
-    public override string ToString() => $"{Method} {Url.Split('?')[0]}";
+    public override string ToString() => $"{Method} {Url.WithoutQuery()}";
 }
 
 /// <summary>The answer to a request. Its status is 0 when none came; its error text never holds the address.</summary>

@@ -16,9 +16,6 @@ public abstract class Graphic : Component
 
     internal abstract bool IsBlank { get; }
 
-    /// <summary>Animates the colour.</summary>
-    public Tween ColorTo(Color color, float seconds) => Tweens.To(this, () => Color, value => Color = value, color, seconds);
-
     /// <summary>Animates the alpha.</summary>
     public Tween FadeTo(float alpha, float seconds) => Tweens.To(this, () => Alpha, value => Alpha = value, alpha, seconds);
 

@@ -58,10 +58,6 @@ public sealed class Image : Graphic
 
     private bool HasBorder => BorderWidth > 0 && BorderColor.A > 0;
 
-    /// <summary>Animates the fill amount.</summary>
-    public Tween FillTo(float amount, float seconds) =>
-        Tweens.To(this, () => FillAmount, value => FillAmount = value, amount, seconds);
-
     /// <inheritdoc/>
     protected override void OnLateUpdate() => SetVisual(ref _shownVersion, Sprite?.Texture?.Version ?? 0);
 

@@ -111,7 +111,7 @@ internal sealed class CommTransport(Engine engine)
 
     private void Log(CommCall call, CommAnswer answer)
     {
-        var address = call.Url.Split('?')[0];
+        var address = call.Url.WithoutQuery();
         if (answer.Status == 0 && LogLevel <= VTXLogControl.VTX_LEVEL_WARN)
             engine.Log.Warning($"{LogTag}: {address} failed: {answer.Error}");
         else if (LogLevel <= VTXLogControl.VTX_LEVEL_DEBUG)

@@ -73,7 +73,7 @@ public sealed class AnalyticsEvent
     private static long Milliseconds(double seconds) => (long)Math.Round(seconds * 1000);
 
     // Responses are logged, and a query may hold a token.
-    private static string? Bare(string? address) => address?.Split('?')[0];
+    private static string? Bare(string? address) => address?.WithoutQuery();
 
     private Viewing Of(string videoUrl, string? relatedVideoUrl = null)
     {

@@ -1,3 +1,5 @@
+using Vantara.Platform;
+
 namespace VantaraSDK.PrismDevKit.Media;
 
 /// <summary>Hands the controller's commands to the player, and turns the player's reports into events on the bus.</summary>
@@ -88,7 +90,7 @@ public class BasicMediaPlayerView : SceneComponentContainer, IMediaPlayerView
         if (player is null)
             return;
         if (!string.IsNullOrEmpty(mediaUrl))
-            _url = mediaUrl.Split('?')[0];
+            _url = mediaUrl.WithoutQuery();
         player.Play(mediaUrl, param1, param2);
         (isPlaying, isPaused) = (true, false);
     }

@@ -50,6 +50,23 @@ public sealed class SampleSceneTests : IDisposable
     }
 
     [Fact]
+    public void The_status_and_the_play_button_tell_the_truth_after_a_resume_the_end_and_a_failure()
+    {
+        _host.Tap("Pause");
+        _host.Tap("Play");
+        _host.Step(2);
+        Assert.DoesNotContain(_host.Texts(), text => text.Contains("Loading"));
+
+        _host.Send(BusEvents.VideoSeek, 0.999f);
+        _host.Advance(1.Seconds());
+        Assert.True(_host.Shows(Icons.Play) && !_host.Shows(Icons.Pause));
+
+        _host.Play("");
+        _host.Step(3);
+        Assert.True(_host.Shows("The video could not be played"));
+    }
+
+    [Fact]
     public void A_360_degree_clip_turns_with_a_drag_and_the_next_video_inherits_no_tilt()
     {
         _host.Tap("Open");

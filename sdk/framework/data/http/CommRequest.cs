@@ -8,7 +8,7 @@ public sealed class CommRequest
     private readonly Func<CommRequest, IEnumerator<Wait>> _send;
 
     internal CommRequest(string url, Func<CommRequest, IEnumerator<Wait>> send) =>
-        (AddressForLog, _send) = (url.Split('?')[0], send);
+        (AddressForLog, _send) = (url.WithoutQuery(), send);
 
     /// <summary>The HTTP status; 452 for a time-out, 0 when no answer came.</summary>
     public long responseCode { get; internal set; }
