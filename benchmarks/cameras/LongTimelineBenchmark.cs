@@ -57,7 +57,7 @@ internal sealed class LongTimelineBenchmark : IBenchmark
 
     private static KestrelBetaTimelineElement Play(int number) => new()
     {
-        ptoinms = number * PlayMilliseconds,
+        pto = TimeSpan.FromMilliseconds(number * PlayMilliseconds),
         gameSegment = new()
         {
             playId = $"{number}", quarter = $"{1 + number / 50}", gameClock = "02:11", down = "3", yardsToGo = "7",
