@@ -5,7 +5,7 @@ namespace VantaraApps.KestrelBeta;
 /// <summary>The timeline controller, the big-play markers and the list of plays.</summary>
 public static class TimelineTemplates
 {
-    private const float RowHeight = 112, TitleHeight = 84, Foot = 12, Margin = 40, AboveBottomBar = 210;
+    private const float RowHeight = 112, TitleHeight = 84, Foot = 12, AboveBottomBar = 210;
 
     public static SceneObject Controller()
     {
@@ -26,23 +26,23 @@ public static class TimelineTemplates
 
     private static SceneObject List(bool web)
     {
-        // The list scales itself down, and the phone layout never leaves the first scale: the stage makes up for that, so
-        // that over a full-screen picture the list has the size it is drawn at.
-        var zoom = 1 / (web ? VerticalTimelineResize.FullScreenScale : VerticalTimelineResize.MinimizedScale);
-        var place = new Vector2(Margin, AboveBottomBar + (web ? WebTemplates.VideoMenuHeight : 0)) / zoom;
+        // The phone layout plays full screen without ever saying so: its stage makes up for the list's minimized scale.
+        var zoom = web ? 1 : VerticalTimelineResize.FullScreenScale / VerticalTimelineResize.MinimizedScale;
+        var place = web ? new Vector2(16, AboveBottomBar + WebTemplates.VideoMenuHeight) : new Vector2(40, AboveBottomBar) / zoom;
         var scroll = new ScrollView { Movement = ScrollMovement.Clamped };
         var frame = Box(
-                Panel(Theme.Bar.WithAlpha(0.96f), Theme.Radius).Border(Theme.Line).Blocking()
+                Panel(Theme.Bar, Theme.Radius).Border(Theme.Line).Blocking()
                     .Fill(top: -TitleHeight, bottom: -Foot),
                 Row(Label(Theme.Section, "Plays"), Spacer(), IconButton(Icons.Close, out var close, 72).Named("ClosePlayList"))
-                    .Padding(Theme.Gap, 0, Theme.Gap, 0).Size(0, TitleHeight).Pin(Anchor.TopLeft).Pivot(0.5f, 0).Rect(out var title),
+                    .Padding(Theme.Gap, 0, Theme.Gap, 0).Size(0, TitleHeight).Pin(Anchor.TopLeft).Pivot(0.5f, 0)
+                    .Rect(out var title),
                 ScrollList(scroll, Column(0)).Fill())
             .Named("Plays").Size(576, RowHeight).Pin(Anchor.BottomRight, place.X, place.Y).Group(out var group, shown: false);
         frame.With(new VerticalTimelineResize(frame.Transform), out var resize);
         if (!web)
         {
-            var corner = frame.Transform.AnchoredPosition;
-            frame.With(new VerticalTimelineOrientation(frame.Transform) { leftSide = corner, rightSide = corner with { X = -80 } });
+            var left = frame.Transform.AnchoredPosition;
+            frame.With(new VerticalTimelineOrientation(frame.Transform) { leftSide = left, rightSide = left with { X = -52 } });
         }
 
         var stage = Box(frame).Size(1920 / zoom, 1080 / zoom).Pin(Anchor.BottomRight);

@@ -107,12 +107,12 @@ public sealed class PlayListTests
         using var app = TestApp.Watching(TwentyPlays, 41.Seconds(), TestSetup.Web);
         app.Use("ShowPlayList");
         app.Screenshot("tmp-web");
-        Assert.Equal((1709, 306), Corner());
+        Assert.Equal((1733, 306), Corner());
         app.Use("SizeToggle");
-        Assert.Equal((1880, 210), Corner());
-        Assert.Equal(576, Frame(app).Width, 0.5);
+        Assert.Equal((1904, 210), Corner());
+        Assert.Equal(576 * 0.85, Frame(app).Width, 0.5);
         app.Use("SizeToggle");
-        Assert.Equal((1709, 306), Corner());
+        Assert.Equal((1733, 306), Corner());
 
         (float, float) Corner() => (MathF.Round(Frame(app).Max.X), MathF.Round(Frame(app).Min.Y));
     }
