@@ -112,9 +112,15 @@ public sealed class PlayJumpTests
     [Fact]
     public void A_timeline_that_cannot_be_fetched_raises_the_service_alert()
     {
-        using var app = TestApp.SignedIn();
+        using var app = TestApp.Watching(Games.ThreePlays);
+        var alerts = app.Hear(AlertEvents.ServiceError);
         app.Backend.Faults.Set(DemoEndpoint.Timeline, Fault.Status(500));
-        app.Watch(Games.FeaturedId);
-        app.WaitFor("Try again");
+        app.PlayAnotherGame(Games.ThreePlays, 60.Seconds());
+        var alert = Assert.IsType<AlertEventArgs>(Assert.Single(alerts).Args);
+        Assert.Equal((500, ErrorType.Critical), (alert.response?.responseCode, alert.type));
+
+        // The plays of the former game must not stand in.
+        app.Send(PlayheadEvents.NextPlay);
+        Assert.Null(app.LandedAt);
     }
 }
