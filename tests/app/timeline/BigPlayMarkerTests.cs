@@ -10,7 +10,6 @@ public sealed class BigPlayMarkerTests
         using var app = TestApp.Watching(slate ? Games.WithSlates : Games.ThreePlays, 10.Seconds(), new() { Layout = layout });
         app.Use("Pause");
         Assert.Equal(app.OnScrubBar(35f / 120).X, Assert.Single(Markers(app)).Transform.WorldRect.Center.X, 0.5);
-        app.Screenshot($"tmp-marker-{layout}");
         app.Use("BigPlay");
         Assert.Equal((35_100, slate, !slate), (app.LandedAt, app.ShowsSlate, app.Player.IsPlaying));
     }

@@ -45,7 +45,6 @@ public sealed class PlayListTests
         Unfold(app, 1);
         Assert.Equal(["The play at 35 seconds."], app.Texts().Where(text => text.StartsWith("The play at")));
         Assert.Equal(closed + Rows(app)[1].contentObject.Transform.WorldRect.Height, Frame(app).Height, 0.5);
-        app.Screenshot("tmp-short");
         Unfold(app, 1);
         Assert.Equal(closed, Frame(app).Height, 0.5);
     }
@@ -106,7 +105,6 @@ public sealed class PlayListTests
     {
         using var app = TestApp.Watching(TwentyPlays, 41.Seconds(), TestSetup.Web);
         app.Use("ShowPlayList");
-        app.Screenshot("tmp-web");
         Assert.Equal((1733, 306), Corner());
         app.Use("SizeToggle");
         Assert.Equal((1904, 210), Corner());
