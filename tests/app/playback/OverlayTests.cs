@@ -92,6 +92,8 @@ public sealed class OverlayTests
     {
         using var app = Watching(at: 118);
         app.Play(3.Seconds());
+        app.Tap("Not now");
+        app.Play(1.Seconds());
         Assert.True(app.Shows("Replay") && app.Shows(Icons.Replay));
         Assert.Equal(2, app.Texts().Count(text => text == "02:00"));
 
