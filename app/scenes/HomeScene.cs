@@ -21,6 +21,8 @@ internal static class HomeScene
             ShellTemplates.Transitions(nextScene: SceneNames.Video),
 
             // What listens to the settings switches, before the switches first announce themselves
+            new SettingsPanelControl(),
+            new PreflightController(),
             GamesTemplates.Music(),
 
             // Questionnaire
@@ -63,6 +65,6 @@ internal static class HomeScene
         // Help
 
         // Settings
-
+        web ? SettingsTemplates.WebTab() : SettingsTemplates.Tab(),
     };
 }

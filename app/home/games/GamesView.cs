@@ -29,7 +29,7 @@ public sealed class GamesView : BasicSceneComponent, IAbstractDataView<KestrelBe
 
     private TileChoice Choice => new(
         FindService<IKestrelAppConfigDataService>()?.DeviceType ?? DeviceType.HIGH,
-        Find<IPreflightModeController>() is { IsPreflightMode: true, HasPreflightAccess: true },
+        Find<IPreflightModeController>() is { IsPreflightMode: true },
         Find<IABTestController>());
 
     public override void Init(ISceneComponentManager inSceneManager, IEventManager inEventManager)
