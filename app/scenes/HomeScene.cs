@@ -63,6 +63,7 @@ internal static class HomeScene
         SurveyTemplates.Tab(),
 
         // Help
+        HelpTemplates.Tab(),
 
         // Settings
         web ? SettingsTemplates.WebTab() : SettingsTemplates.Tab(),

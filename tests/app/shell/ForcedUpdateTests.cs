@@ -1,0 +1,51 @@
+namespace VantaraApps.KestrelBeta.Tests;
+
+// The app under test is version 1.0.0.
+public sealed class ForcedUpdateTests
+{
+    private const string UpdateButton = "Update now";
+
+    [Theory]
+    [InlineData("1.1", true)]
+    [InlineData("1.0.0.0", true)]
+    [InlineData("1.0.0", false)]
+    [InlineData("0.10", false)]
+    [InlineData(null, false)]
+    [InlineData("2.x", false)]
+    public void Only_a_readable_minimum_above_the_apps_version_demands_an_update(string? minimum, bool isDemanded)
+    {
+        using var app = WithMinimum(minimum);
+
+        Assert.Equal(isDemanded, app.Shows(UpdateButton));
+    }
+
+    [Fact]
+    public void The_update_screen_leads_to_the_configured_address_and_nowhere_else()
+    {
+        using var app = WithMinimum("2.0");
+        var heard = app.Hear(InputEvents.BackPressed, NavigationEvents.TabSwitch);
+        app.Screenshot("update");
+
+        app.PressBack();
+        app.Tap(new Vector2(400, 80));
+        app.Tap(UpdateButton);
+
+        Assert.Empty(heard);
+        Assert.Equal(app.Backend.Documents["App_UpdateUrl"], Assert.Single(app.Device.OpenedAddresses));
+    }
+
+    [Fact]
+    public void A_return_from_the_background_checks_again_in_a_scene_that_never_heard_the_configuration_arrive()
+    {
+        using var app = WithMinimum("2.0");
+        app.Open(SceneNames.Video);
+
+        app.Pause();
+        app.Return();
+
+        app.WaitFor(UpdateButton);
+    }
+
+    private static TestApp WithMinimum(string? version) =>
+        TestApp.SignedIn(new() { Before = app => app.Backend.Documents["App_MinVersion"] = version });
+}
