@@ -24,7 +24,7 @@ public sealed class WebView : Component
     private (float Gap, float Zoom)? _pinchStart;
     private bool _hadMultiTouch;
 
-    /// <summary>The size of the text, as a share of the usual. Lines wrap anew, so nothing moves out of sight sideways.</summary>
+    /// <summary>The size of the text, as a share of the usual. Lines wrap anew to fit.</summary>
     public float Zoom
     {
         get;
@@ -135,7 +135,8 @@ public sealed class WebView : Component
     {
         var style = StyleOf(block.Kind);
         var text = Label(style, block.Text).Links(out var links);
-        links.LinkClicked += link => Application.OpenUrl(page.Links[int.Parse(link.Id, CultureInfo.InvariantCulture)].AbsoluteUri);
+        links.LinkClicked += link =>
+            Application.OpenUrl(page.Links[int.Parse(link.Id, CultureInfo.InvariantCulture)].AbsoluteUri);
         if (block.Indent == 0)
             return block.Kind == WebBlockKind.Heading ? Column(text).Padding(0, Theme.Gap, 0, 0) : text;
         var marker = Label(style with { Color = Theme.Highlight, Wraps = false }, block.Marker).Centered().MinSize(MarkerWidth);

@@ -29,6 +29,8 @@ internal sealed class InputRouter(Engine engine, DisplayList display)
         }
     }
 
+    private Vector2 ScreenCenter => new Vector2(engine.Screen.Width, engine.Screen.Height) / 2;
+
     public void Route()
     {
         var input = engine.Input;
@@ -47,7 +49,7 @@ internal sealed class InputRouter(Engine engine, DisplayList display)
                 Selected?.OnKeystroke(stroke);
         }
         if (input.WasPressed(Key.Back))
-            display.ObjectAt(new Vector2(engine.Screen.Width, engine.Screen.Height) / 2)?.GetInParents<BackKeyCatcher>()?.Catch();
+            display.ObjectAt(ScreenCenter)?.GetInParents<BackKeyCatcher>()?.Catch();
     }
 
     /// <summary>The interactable controls on and above an object, the nearest first.</summary>

@@ -15,7 +15,6 @@ public sealed class HelpTabTests
 
         app.Tap("FAQ");
         app.WaitFor(FirstQuestion);
-        app.Screenshot("faq");
         app.Tap("CloseBrowser");
         Assert.False(app.Shows(FirstQuestion));
 
@@ -24,7 +23,6 @@ public sealed class HelpTabTests
 
         app.Tap("Privacy");
         app.WaitFor("What is stored");
-        app.Screenshot("help");
 
         app.Tap("Tutorials");
         Assert.Single(tutorials);

@@ -24,7 +24,6 @@ public sealed class ForcedUpdateTests
     {
         using var app = WithMinimum("2.0");
         var heard = app.Hear(InputEvents.BackPressed, NavigationEvents.TabSwitch);
-        app.Screenshot("update");
 
         app.PressBack();
         app.Tap(new Vector2(400, 80));

@@ -20,7 +20,7 @@ public sealed class WebPageTests : IDisposable
     public void A_page_reads_as_a_browser_would_show_it(string html, string expected)
     {
         var blocks = Parse(html).Blocks.Select(block =>
-            $"{block.Kind} {new string('>', block.Indent)}{block.Marker}{new Label(Theme.Body) { Text = block.Text }.PlainText}");
+            $"{block.Kind} {new string('>', block.Indent)}{block.Marker}{PlainText(block)}");
 
         Assert.Equal(expected, string.Join('|', blocks));
     }
@@ -42,6 +42,8 @@ public sealed class WebPageTests : IDisposable
         Assert.Equal("top", Assert.Single(nested.Blocks).Text);
         Assert.InRange(endless.Blocks.Count, 100, 2000);
     }
+
+    private static string PlainText(WebBlock block) => new Label(Theme.Body) { Text = block.Text }.PlainText;
 
     private static WebPage Parse(string html) => WebPage.Parse(html, new Uri("https://league.example/help/faq.html"));
 }
