@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Kestrel.Testing;
 using Vantara.Platform;
 using Vantara.Platform.Media;
@@ -30,11 +29,11 @@ internal sealed class CameraSwitchBenchmark : IBenchmark
             viewer.Stage.Play(1.Seconds());
             var picture = Sample(viewer.Picture);
             var (name, times) = round % 2 == 0 ? ("A. Lark", toFlat) : ("R.J. Fenn", toRound);
-            var card = viewer.Stage.Engine.Scenes.FindAll<PlayerInfo>().First(info => info.ShownName == name);
-            times.Add(TimeToNextStream(viewer, () => viewer.Click(card.Transform.WorldRect.Center)));
+            var card = viewer.Card(name)!;
+            times.Add(viewer.TimeToNextStream(() => viewer.Click(card.Transform.WorldRect.Center)));
             viewer.Stage.Play(1.Seconds());
 
-            back.Add(TimeToNextStream(viewer, () => PressBack(viewer.Stage.Engine.Input)));
+            back.Add(viewer.TimeToNextStream(viewer.PressBack));
             misses.Add(Math.Abs(View(viewer).currentStreamPosition - viewer.Find<UserSelectableController>().VideoPos));
             flashes += Distance(Sample(viewer.Picture), opening) < Distance(Sample(viewer.Picture), picture) ? 1 : 0;
         }
@@ -49,22 +48,6 @@ internal sealed class CameraSwitchBenchmark : IBenchmark
     }
 
     private static IMediaPlayerView View(DemoViewer viewer) => viewer.Find<IMediaPlayerController>().CurrentView!;
-
-    private static void PressBack(Input input)
-    {
-        input.ReportKeyDown(Key.Back);
-        input.ReportKeyUp(Key.Back);
-    }
-
-    private static double TimeToNextStream(DemoViewer viewer, Action input)
-    {
-        var (former, began) = (viewer.Picture, Stopwatch.GetTimestamp());
-        input();
-        viewer.Await("the next stream", () =>
-            viewer.Stage.Engine.Scenes.Find<VideoSurface>()?.Texture is VideoTexture { FramesTaken: > 0 } next
-            && next != former);
-        return Stopwatch.GetElapsedTime(began).TotalMilliseconds;
-    }
 
     // Coarse, but enough to tell the opening titles from the field.
     private static int[] Sample(VideoTexture picture)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Kestrel.Demo.Backend;
 using Kestrel.Testing;
@@ -38,6 +39,24 @@ internal sealed class DemoViewer : IDisposable
         Engine.Input.ReportPress(point);
         Engine.Input.ReportRelease(point);
         Await("a click", () => !Engine.Input.HasBacklog);
+    }
+
+    public void PressBack()
+    {
+        Engine.Input.ReportKeyDown(Key.Back);
+        Engine.Input.ReportKeyUp(Key.Back);
+    }
+
+    public PlayerInfo? Card(string name) => Engine.Scenes.FindAll<PlayerInfo>().Find(card => card.ShownName == name);
+
+    /// <summary>The milliseconds from an input to the first drawn picture of the stream that it opens.</summary>
+    public double TimeToNextStream(Action input)
+    {
+        var (former, began) = (Picture, Stopwatch.GetTimestamp());
+        input();
+        Await("the next stream", () =>
+            Engine.Scenes.Find<VideoSurface>()?.Texture is VideoTexture { FramesTaken: > 0 } next && next != former);
+        return Stopwatch.GetElapsedTime(began).TotalMilliseconds;
     }
 
     public void Await(string what, Func<bool> condition)

@@ -1,0 +1,37 @@
+using Kestrel.Testing;
+using Vantara.Platform;
+using Vantara.Platform.Media;
+using VantaraApps.KestrelBeta;
+using VantaraSDK.PrismDevKit;
+using VantaraSDK.PrismDevKit.Media;
+
+namespace Kestrel.Benchmarks;
+
+/// <summary>The whole process, demo backend included: while the featured game plays, and again after many camera switches.</summary>
+internal sealed class MemoryBenchmark : IBenchmark
+{
+    private const int Switches = 200;
+    private const float FirstPlayMilliseconds = 4500;
+
+    public IEnumerable<Figure> Measure()
+    {
+        using var viewer = new DemoViewer();
+        viewer.WatchFeaturedGame();
+        var playing = viewer.Stage.Play(20.Seconds()).Megabytes;
+        yield return new("While a game plays", playing, 400, "MB");
+
+        for (var round = 0; round < Switches / 2; round++)
+        {
+            var length = viewer.Find<IMediaPlayerController>().CurrentView!.currentStreamLength;
+            viewer.Send(BusEvents.VideoSeek, new FractionalEventArgs(FirstPlayMilliseconds / length));
+            var name = round % 2 == 0 ? "A. Lark" : "R.J. Fenn";
+            viewer.Await("the camera's card", () => viewer.Card(name) is not null);
+            viewer.Stage.Play(0.1.Seconds());
+            viewer.TimeToNextStream(() => viewer.Click(viewer.Card(name)!.Transform.WorldRect.Center));
+            viewer.TimeToNextStream(viewer.PressBack);
+        }
+
+        var after = viewer.Stage.Play(20.Seconds()).Megabytes;
+        yield return new($"After {Switches} camera switches", after, playing * 1.1, "MB");
+    }
+}
