@@ -1,6 +1,6 @@
 namespace VantaraApps.KestrelBeta;
 
-/// <summary>What the settings pages of both layouts have: the build's facts, two of the switches, and the log-out.</summary>
+/// <summary>What the settings pages of both layouts have: the build's facts, three of the switches, and the log-out.</summary>
 public abstract class SettingsView : BasicSceneComponent, ISettingsView, IEventListener
 {
     public required Label buildNoText { get; init; }
@@ -8,6 +8,7 @@ public abstract class SettingsView : BasicSceneComponent, ISettingsView, IEventL
     public required LogoutController logOutPopUp { get; init; }
     public Button? LogoutButton { get; init; }
     public ToggleButtonController? backGroundMusicController { get; init; }
+    public ToggleButtonController? notificationController { get; init; }
 
     /// <summary>Its parent object is the row that only a viewer with preflight access sees.</summary>
     public ToggleButtonController? preflightModeToggleController { get; init; }
@@ -20,6 +21,7 @@ public abstract class SettingsView : BasicSceneComponent, ISettingsView, IEventL
         globals = FindService<IKestrelBetaGlobalVarsController>();
         logOutPopUp.Init(inSceneManager, inEventManager);
         backGroundMusicController?.Init(inSceneManager, inEventManager);
+        notificationController?.Init(inSceneManager, inEventManager);
         preflightModeToggleController?.Init(inSceneManager, inEventManager);
         LogoutButton?.Clicked += OnLogoutButtonClick;
         buildNoText.Text = $"{globals?.BuildNum}";

@@ -17,7 +17,7 @@ internal static class SettingsTemplates
     public static SceneObject WebTab()
     {
         var page = List(
-            Section("Preferences", MusicRow(out var music), PreflightRow(out var preflight)),
+            Section("Preferences", MusicRow(out var music), PushRow(out var push), PreflightRow(out var preflight)),
             Heading("Information"),
             ArticleTemplates.Strip(out var articles),
             Build(out var number, out var configuration),
@@ -28,6 +28,7 @@ internal static class SettingsTemplates
             {
                 articleSelection = articles,
                 backGroundMusicController = music,
+                notificationController = push,
                 preflightModeToggleController = preflight,
                 buildNoText = number,
                 buildConfigText = configuration,
@@ -65,6 +66,7 @@ internal static class SettingsTemplates
             Section("Preferences",
                 SwitchRow(Icons.EyeOff, "Hide scores", "Keep results a surprise", out HideScoreController hideScore),
                 MusicRow(out var music),
+                PushRow(out var push),
                 PreflightRow(out var preflight)),
             Section("Information", [.. subTabs.Select(subTab => subTab.button.SceneObject)]),
             Build(out var number, out var configuration, Small("Version"), Label(Theme.Caption, out var version), Small("·")),
@@ -85,6 +87,7 @@ internal static class SettingsTemplates
             subTabs = subTabs,
             hideScoreController = hideScore,
             backGroundMusicController = music,
+            notificationController = push,
             preflightModeToggleController = preflight,
             termsOfServiceButton = terms,
             privacyButton = privacy,
@@ -106,6 +109,9 @@ internal static class SettingsTemplates
 
     private static SceneObject MusicRow(out BackGroundMusicToggle music) =>
         SwitchRow(Icons.Volume, "Background music", "Plays while you choose a game", out music);
+
+    private static SceneObject PushRow(out NotificationController push) =>
+        SwitchRow(Icons.Bell, "Notifications", "Hear when a new game is ready", out push);
 
     private static SceneObject PreflightRow(out PreflightToggleController preflight) =>
         Column(SwitchRow(Icons.Eye, "Preflight mode", "Lists games before they are published", out preflight)).Inactive();
