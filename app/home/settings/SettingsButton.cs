@@ -1,6 +1,6 @@
 namespace VantaraApps.KestrelBeta;
 
-/// <summary>Swaps a page that starts videos for a settings panel, and back. None of the app's own scenes has such a page.</summary>
+/// <summary>Swaps a page that starts videos for a settings panel, and back. No scene has such a page at present.</summary>
 public sealed class SettingsButton : BasicSceneComponent
 {
     public SceneObject? guiTextInstructions { get; init; }

@@ -38,5 +38,6 @@ public abstract class SettingsView : BasicSceneComponent, ISettingsView, IEventL
     public virtual void OnLogoutButtonClick() => logOutPopUp.SceneObject.IsActive = true;
 
     public void SetPreflightMode() =>
-        preflightModeToggleController?.SceneObject.Parent?.IsActive = Find<IPreflightModeController>()?.HasPreflightAccess == true;
+        preflightModeToggleController?.SceneObject.Parent?.IsActive =
+            Find<IPreflightModeController>()?.HasPreflightAccess == true;
 }

@@ -29,7 +29,7 @@ internal static class ArticleTemplates
     public static SceneObject About() => Article(
         Passage("Every play. Every angle.", "Kestrel turns a game into a film that you direct."),
         Passage("Straight to the action", "Jump from play to play. Cards between the plays keep you up with the score."),
-        Passage("Inside the big plays", "Switch to a player’s camera or look around in 360 degrees, then carry on where you were."));
+        Passage("Inside the big plays", "Switch to a player’s camera or look around in 360 degrees, then carry on."));
 
     public static SceneObject Terms() => Article(
         Passage("The service", "Kestrel lets you watch the league’s games for your own, private use."),
@@ -37,7 +37,7 @@ internal static class ArticleTemplates
         Passage("In full", "This is a summary. The terms on the league’s site are the ones that apply."));
 
     public static SceneObject Privacy() => Article(
-        Passage("What is stored", "Your settings, how far you have watched each game, and which tutorials and surveys you have seen."),
+        Passage("What is stored", "Your settings, your place in each game, and which tutorials and surveys you have seen."),
         Passage("What is measured", "Which buttons are pressed and how well video plays. Your password is never part of that."),
         Passage("In full", "This is a summary. The policy on the league’s site is the one that applies."));
 

@@ -122,13 +122,15 @@ internal static class SettingsTemplates
     {
         var knob = Panel(Color.White, out var knobImage).Rounded(Theme.Round).Size(52).Pin(Anchor.Center, -KnobTravel);
         var track = Panel(Theme.Line, out var trackImage).Rounded(Theme.Round).Size(120, 68).Add(knob);
-        return Row(Icon(icon, 54, Theme.Link), Column(4, Label(Theme.Name, name), Label(Theme.Caption, explanation)).Flex(), track)
+        var words = Column(4, Label(Theme.Name, name), Label(Theme.Caption, explanation));
+        return Row(Icon(icon, 54, Theme.Link), words.Flex(), track)
             .Height(148).Padding(Theme.Padding, 0).Clickable(out _)
             .With(new T { slider = knobImage, sliderBackground = trackImage }, out toggle);
     }
 
     private static SceneObject Build(out Label number, out Label configuration, params IEnumerable<SceneObject> before) =>
-        Row(10, [.. before, Small("Build"), Label(Theme.Caption, out number), Small("·"), Label(Theme.Caption, out configuration)])
+        Row(10,
+            [.. before, Small("Build"), Label(Theme.Caption, out number), Small("·"), Label(Theme.Caption, out configuration)])
             .Justify(Align.Center).Padding(0, Theme.SmallGap);
 
     private static SceneObject LogOut(out Button button) => SecondaryButton("Log out", out button).Named("LogOut");

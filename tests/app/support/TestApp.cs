@@ -93,6 +93,8 @@ public sealed partial class TestApp : TestHost
     /// <summary>Goes from the home scene to a game of the menu, as a tap on its tile would, and waits until it plays.</summary>
     public void Watch(string gameId, TimeSpan at = default)
     {
+        // The first profile answer of each home scene has the menu loaded afresh.
+        RunUntil(() => Menu is not null, what: "the content menu");
         var request = new VideoEventArgs(Menu!.FindGame(gameId)!.Contents.First(), gameId);
         Engine.Screen.Orientation = ScreenOrientation.LandscapeLeft;
         Find<ISceneComponentManager>().LoadSceneAndSendEvent(SceneNames.Video, TokenEvents.TokenizeAndPlay, request);
