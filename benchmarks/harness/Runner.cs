@@ -15,11 +15,13 @@ internal static class Runner
     private static IEnumerable<Type> Benchmarks => typeof(Runner).Assembly.GetTypes()
         .Where(type => type.IsClass && type.IsAssignableTo(typeof(IBenchmark))).OrderBy(NameOf);
 
-    /// <summary>Runs those whose name holds one of the words, or all. Gives 0 when every target is met.</summary>
+    /// <summary>Runs those whose name holds one of the words, or all but the long ones. Gives 0 when every target is met.</summary>
     public static int Run(string[] words)
     {
         var names = Benchmarks.Select(NameOf).ToList();
-        var chosen = names.FindAll(name => words.Length == 0 || words.Any(word => name.Contains(word.ToLowerInvariant())));
+        var chosen = words.Length == 0
+            ? [.. Benchmarks.Where(type => !type.IsAssignableTo(typeof(ILongBenchmark))).Select(NameOf)]
+            : names.FindAll(name => words.Any(word => name.Contains(word.ToLowerInvariant())));
         if (chosen.Count == 0)
         {
             Console.Error.WriteLine($"Usage: ./bench [NAME...], with names from: {string.Join(", ", names)}");
@@ -57,7 +59,7 @@ internal static class Runner
             PrintRow("  " + figure.Name, $"{figure.Value:0.##} {figure.Unit}", target, verdict);
         }
         if (!hasFinished)
-            Console.WriteLine($"  FAILED\n{string.Join('\n', child.Errors.TakeLast(20))}");
+            Console.WriteLine($"  FAILED\n{string.Join('\n', child.Errors.TakeLast(60))}");
         return hasFinished && !figures.Exists(figure => figure.IsMissed);
     }
 

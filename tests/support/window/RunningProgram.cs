@@ -16,7 +16,7 @@ public sealed class RunningProgram : IDisposable
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-            Environment = { ["DISPLAY"] = display?.Name },
+            Environment = { ["DISPLAY"] = display?.Name, ["BROWSER"] = "true" },
         };
         start.Environment.Remove("WAYLAND_DISPLAY");
         Process = Process.Start(start)!;
