@@ -23,7 +23,8 @@ public sealed partial class TestApp
         }
     }
 
-    private Vector2? PlaceOf(string textOrName)
+    /// <summary>Where a text, or the object of that name, shows; null when it does not.</summary>
+    public Vector2? PlaceOf(string textOrName)
     {
         if (this.Shows(textOrName))
             return this.BoundsOf(textOrName).Center;

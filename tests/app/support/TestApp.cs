@@ -68,6 +68,16 @@ public sealed partial class TestApp : TestHost
         return Run(new TestApp(_league, ownsLeague: false, DataFolder, _setup), app => app.Step());
     }
 
+    /// <summary>As <see cref="Restart"/>, from the files as they are now: the app gets no chance to save anything.</summary>
+    public TestApp RestartAfterKill()
+    {
+        var remains = _league.NewDataFolder();
+        foreach (var file in Directory.GetFiles(DataFolder))
+            File.Copy(file, Path.Combine(remains, Path.GetFileName(file)));
+        Quit();
+        return Run(new TestApp(_league, ownsLeague: false, remains, _setup), app => app.Step());
+    }
+
     /// <summary>The same viewer, signed in on a second device.</summary>
     public TestApp OnAnotherDevice() =>
         Run(new TestApp(_league, ownsLeague: false, _league.NewDataFolder(), _setup), app => app.EnterSignedIn());

@@ -1,0 +1,150 @@
+using static Kestrel.Demo.Backend.DemoEndpoint;
+
+namespace VantaraApps.KestrelBeta.Tests;
+
+/// <summary>One endpoint misbehaves for a while. The viewer is told if it matters, and gets on without a restart.</summary>
+public sealed class EndpointFaultTests
+{
+    private static readonly TimeSpan _longEnoughToGiveUp = 160.Seconds();
+
+    // Both tokens last an hour: an outage from here on covers their renewal and their end.
+    private static readonly TimeSpan _beforeRenewal = TimeSpan.FromMinutes(52);
+    private static readonly TimeSpan _pastExpiry = TimeSpan.FromMinutes(10);
+
+    private static readonly DemoEndpoint[] _essential = [Session, Configuration, ContentToken, Content];
+    private static readonly DemoEndpoint[] _polled = [Session, ContentToken, Content, Schedule, DemoEndpoint.Profile];
+
+    public static TheoryData<DemoEndpoint, Trouble> AtStart =>
+        Outage.Cases(0, [.. _essential, Schedule, DemoEndpoint.Profile, DemoEndpoint.Image, Analytics, Push]);
+
+    public static TheoryData<DemoEndpoint, Trouble> AtSignIn => Outage.Cases(1, Login, Session);
+
+    public static TheoryData<DemoEndpoint, Trouble> AtHome => Outage.Cases(2, _polled);
+
+    public static TheoryData<DemoEndpoint, Trouble> AtKickoff =>
+        Outage.Cases(3, Timeline, Captions, DemoEndpoint.Image, DemoEndpoint.Profile);
+
+    public static TheoryData<DemoEndpoint, Trouble> InGame => Outage.Cases(4, _polled);
+
+    [Theory]
+    [MemberData(nameof(AtStart))]
+    public void A_start_gets_on_once_the_endpoint_is_back(DemoEndpoint endpoint, Trouble trouble)
+    {
+        using var first = AtHomeWithAGame();
+        using var app = first.Restart();
+        using (new Outage(app, endpoint, trouble))
+        {
+            app.Wait(_longEnoughToGiveUp);
+            if (_essential.Contains(endpoint))
+                AssertNames(trouble, app.Alert);
+            else
+                Assert.NotEmpty(app.GameTiles);
+        }
+
+        AssertRecovers(app);
+    }
+
+    [Theory]
+    [MemberData(nameof(AtSignIn))]
+    public void A_sign_in_that_fails_says_so_and_can_be_made_again(DemoEndpoint endpoint, Trouble trouble)
+    {
+        using var app = TestApp.Start(Outage.Setup);
+        app.Feature(Games.ThreePlays);
+        using (new Outage(app, endpoint, trouble))
+        {
+            app.SignInByForm();
+            app.Wait(_longEnoughToGiveUp);
+            Assert.NotNull(app.Alert);
+            Assert.NotEqual("Couldn’t sign you in", app.Alert);
+        }
+
+        app.GetOn();
+        if (app.Scene == SceneNames.SignIn)
+            app.SignInByForm();
+        AssertRecovers(app);
+    }
+
+    [Theory]
+    [MemberData(nameof(AtHome))]
+    public void The_lists_outlast_an_outage_over_the_tokens_renewal(DemoEndpoint endpoint, Trouble trouble)
+    {
+        using var app = AtHomeWithAGame();
+        app.Advance(_beforeRenewal, frame: 5.Seconds());
+        using (new Outage(app, endpoint, trouble))
+        {
+            app.Wait(_pastExpiry);
+            Assert.NotEmpty(app.GameTiles);
+            if (_essential.Contains(endpoint))
+                Assert.NotNull(app.Alert);
+        }
+
+        AssertRecovers(app);
+    }
+
+    [Theory]
+    [MemberData(nameof(AtKickoff))]
+    public void A_game_plays_without_its_extras_and_gets_them_later(DemoEndpoint endpoint, Trouble trouble)
+    {
+        using var app = AtHomeWithAGame();
+        using (new Outage(app, endpoint, trouble))
+        {
+            app.OpenFirstGame();
+            app.Wait(_longEnoughToGiveUp);
+            AssertUndisturbed(app, _longEnoughToGiveUp);
+        }
+
+        // A file that arrived, though unreadable, is asked for again when the game starts anew.
+        if (trouble is Trouble.Empty or Trouble.Garbage)
+            app.LeaveGame();
+        AssertRecovers(app);
+    }
+
+    [Theory]
+    [MemberData(nameof(InGame))]
+    public void A_game_plays_on_through_an_outage_over_the_tokens_renewal(DemoEndpoint endpoint, Trouble trouble)
+    {
+        using var app = TestApp.Watching(Games.ThreePlays, setup: Outage.Setup);
+        app.Advance(_beforeRenewal, frame: 5.Seconds());
+        using (new Outage(app, endpoint, trouble))
+        {
+            app.Wait(_pastExpiry);
+            AssertUndisturbed(app, _beforeRenewal + _pastExpiry);
+        }
+
+        AssertRecovers(app);
+    }
+
+    private static TestApp AtHomeWithAGame()
+    {
+        var app = TestApp.SignedIn(Outage.Setup);
+        app.Feature(Games.ThreePlays);
+        return app;
+    }
+
+    private static void AssertNames(Trouble trouble, string? alert)
+    {
+        string[] titles = trouble switch
+        {
+            Trouble.Refuses => ["We can’t reach Kestrel"],
+            Trouble.Stalls => ["We can’t reach Kestrel", "That took too long"],
+            Trouble.Unauthorized => ["We couldn’t verify you"],
+            Trouble.ServerError => ["Trouble on our side"],
+            _ => ["Something went wrong"],
+        };
+        Assert.Contains(alert, titles);
+    }
+
+    private static void AssertUndisturbed(TestApp app, TimeSpan played)
+    {
+        Assert.Null(app.Alert);
+        Assert.True(app.Player.IsPlaying);
+        Assert.InRange(app.Position, played - 10.Seconds(), played + 1.Seconds());
+    }
+
+    private static void AssertRecovers(TestApp app)
+    {
+        app.GetOn();
+        app.AssertAllWorks();
+        app.AssertKeptSecrets();
+    }
+}
