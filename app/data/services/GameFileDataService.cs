@@ -12,6 +12,7 @@ public abstract class GameFileDataService<T> : KestrelDataService<T> where T : c
     private readonly Dictionary<string, List<Action<object?>>> _callbacks = new(_ignoringCase);
     private readonly List<string> _underWay = [];
     private Routine? _fetchWithFreshToken;
+    private bool _wasServerDown;
 
     protected override bool usesAppConfig => false;
 
@@ -28,7 +29,7 @@ public abstract class GameFileDataService<T> : KestrelDataService<T> where T : c
         _callbacks.Clear();
         StopRoutines(nameof(Fetch));
         _endPointURL = KeyFor("");
-        Listen(BusEvents.VideoPlay, DataEvents.ContentUpdated, TokenEvents.Updated);
+        Listen(BusEvents.VideoPlay, DataEvents.ContentUpdated, TokenEvents.Updated, SessionEvents.Updated);
     }
 
     public override void OnEventReceived(string id, EventArgs? args, ISceneComponent? sender)
@@ -38,6 +39,9 @@ public abstract class GameFileDataService<T> : KestrelDataService<T> where T : c
             case BusEvents.VideoPlay when args.MainStream() is { } game:
                 StartFetch(KeyFor(AddressOf(game) ?? ""));
                 break;
+
+            // A failure in the video scene renews the session a little later; the next token may be most of an hour away.
+            case SessionEvents.Updated when LacksCurrentFile && _wasServerDown:
             case DataEvents.ContentUpdated when LacksCurrentFile:
                 StartFetch(_endPointURL);
                 break;
@@ -93,6 +97,7 @@ public abstract class GameFileDataService<T> : KestrelDataService<T> where T : c
             yield return Wait.Until(() => CdnToken.Current.Exists);
             var request = Get(BuildFullURL(usesLocalFile ? address : CdnToken.Current.AppendTo(address)));
             yield return request;
+            _wasServerDown = request.IsTimeOut || request.responseCode is 0 or >= 500;
             if (request.IsSuccess)
             {
                 yield return Wait.For(Take(address, request.result));

@@ -103,7 +103,8 @@ public sealed class EndpointFaultTests
     [MemberData(nameof(InGame))]
     public void A_game_plays_on_through_an_outage_over_the_tokens_renewal(DemoEndpoint endpoint, Trouble trouble)
     {
-        using var app = TestApp.Watching(Games.ThreePlays, setup: Outage.Setup);
+        using var app = AtHomeWithAGame();
+        app.Watch(Games.FeaturedId);
         app.Advance(_beforeRenewal, frame: 5.Seconds());
         using (new Outage(app, endpoint, trouble))
         {
@@ -118,6 +119,7 @@ public sealed class EndpointFaultTests
     {
         var app = TestApp.SignedIn(Outage.Setup);
         app.Feature(Games.ThreePlays);
+        app.Players.Default.Length = TimeSpan.FromHours(3);
         return app;
     }
 

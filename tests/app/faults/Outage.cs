@@ -19,7 +19,7 @@ internal sealed class Outage : IDisposable
         [DemoEndpoint.ContentToken] = "/content-token",
         [DemoEndpoint.Content] = "/content?",
         [DemoEndpoint.Schedule] = "/schedule",
-        [DemoEndpoint.Timeline] = ".json",
+        [DemoEndpoint.Timeline] = "/timeline.json",
         [DemoEndpoint.Captions] = ".vtt",
         [DemoEndpoint.Image] = ".png",
     };
@@ -42,11 +42,7 @@ internal sealed class Outage : IDisposable
     public static TestSetup Setup { get; } = new()
     {
         Debug = true,
-        Before = app =>
-        {
-            app.Backend.Documents["Kestrel_Content"] += "?menu";
-            app.Players.Default.Length = TimeSpan.FromHours(3);
-        },
+        Before = app => app.Backend.Documents["Kestrel_Content"] += "?menu",
     };
 
     /// <summary>Each endpoint with every trouble when soaking, else with one: <paramref name="turn"/> chooses which.</summary>
