@@ -66,14 +66,17 @@ public abstract class GameFileDataService<T> : KestrelDataService<T> where T : c
         if (args is not string { Length: > 0 } asked)
             return;
         var address = KeyFor(asked);
-        if (_stored.TryGetValue(address, out var known))
+        var isUnderWay = _underWay.Contains(address, _ignoringCase);
+
+        // A file that was unreadable last time, and is being fetched again, is worth waiting for.
+        if (_stored.TryGetValue(address, out var known) && (known.Record is not null || !isUnderWay))
         {
             callback?.Invoke(known.Record);
             return;
         }
         if (callback is not null)
             _callbacks[address] = [.. _callbacks.GetValueOrDefault(address, []), callback];
-        if (!_underWay.Contains(address, _ignoringCase))
+        if (!isUnderWay)
             StartFetch(address);
     }
 

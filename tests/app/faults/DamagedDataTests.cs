@@ -113,6 +113,9 @@ public sealed class DamagedDataTests
             app.SignInByForm();
         app.GetOn();
         Assert.NotEmpty(app.GameTiles);
-        app.Watch(Games.FeaturedId);
+        app.TryTap("CloseQuestionnaire");
+        app.TryTap("Not now");
+        app.OpenFirstGame();
+        app.WaitForPicture();
     }
 }

@@ -1,3 +1,5 @@
+using Vantara.Platform.Media;
+using Vantara.Platform.Media.Mpv;
 using static Kestrel.Demo.Backend.DemoEndpoint;
 
 namespace VantaraApps.KestrelBeta.Tests;
@@ -25,6 +27,10 @@ public sealed class EndpointFaultTests
         Outage.Cases(3, Timeline, Captions, DemoEndpoint.Image, DemoEndpoint.Profile);
 
     public static TheoryData<DemoEndpoint, Trouble> InGame => Outage.Cases(4, _polled);
+
+    public static TheoryData<DemoEndpoint, Trouble> AtLogOut => Outage.Cases(1, Logout);
+
+    public static TheoryData<DemoEndpoint, Trouble> InStream => Outage.Cases(5, DemoEndpoint.Stream);
 
     [Theory]
     [MemberData(nameof(AtStart))]
@@ -83,6 +89,7 @@ public sealed class EndpointFaultTests
 
     [Theory]
     [MemberData(nameof(AtKickoff))]
+    [InlineData(Timeline, Trouble.Garbage)]
     public void A_game_plays_without_its_extras_and_gets_them_later(DemoEndpoint endpoint, Trouble trouble)
     {
         using var app = AtHomeWithAGame();
@@ -93,8 +100,8 @@ public sealed class EndpointFaultTests
             AssertUndisturbed(app, _longEnoughToGiveUp);
         }
 
-        // A file that arrived, though unreadable, is asked for again when the game starts anew.
-        if (trouble is Trouble.Empty or Trouble.Garbage)
+        // Only a server that was down is asked again during the game.
+        if (trouble is Trouble.Unauthorized or Trouble.Empty or Trouble.Garbage)
             app.LeaveGame();
         AssertRecovers(app);
     }
@@ -113,6 +120,54 @@ public sealed class EndpointFaultTests
         }
 
         AssertRecovers(app);
+    }
+
+    [Theory]
+    [MemberData(nameof(AtLogOut))]
+    public void A_log_out_fails_only_for_want_of_an_answer_and_can_then_be_made_again(DemoEndpoint endpoint, Trouble trouble)
+    {
+        using var app = AtHomeWithAGame();
+        using (new Outage(app, endpoint, trouble))
+        {
+            app.Tap("OpenSettings");
+            app.Tap("LogOut");
+            app.Tap("ConfirmLogOut");
+            app.Wait(_longEnoughToGiveUp);
+            Assert.Equal(trouble == Trouble.Stalls ? "That took too long" : null, app.Alert);
+        }
+
+        app.GetOn();
+        app.TryTap("ConfirmLogOut");
+        app.SignInByForm();
+        AssertRecovers(app);
+    }
+
+    [Theory]
+    [MemberData(nameof(InStream))]
+    public void A_real_stream_that_fails_says_so_and_later_plays_from_the_stored_place(DemoEndpoint endpoint, Trouble trouble)
+    {
+        using var app = TestApp.SignedIn(Outage.Setup with { DemoMedia = true });
+        app.Engine.Services.Set<IStreamPlayerFactory>(new MpvPlayerFactory(app.Engine));
+        var game = app.Find<IKestrelContentDataService>().latestData!.FindGame(Games.FeaturedId)!.Contents.First();
+        app.Find<IKestrelUserProfileController>().SetWatchDuration(game.gameId, game.id, 50_000);
+        using (new Outage(app, endpoint, trouble))
+        {
+            app.OpenFirstGame();
+            app.RunInRealTimeUntil(() => app.Alert is not null);
+            app.WaitFor("Go back");
+            Assert.Equal(trouble == Trouble.Unauthorized ? "We can’t play this video" : "Playback stopped", app.Alert);
+        }
+
+        if (trouble == Trouble.Unauthorized)
+        {
+            app.LeaveGame();
+            app.OpenFirstGame();
+        }
+        app.TryTap("Try again");
+        var player = app.Find<IMediaPlayerController>();
+        app.RunInRealTimeUntil(() => player.CurrentView is { isReady: true, currentStreamPosition: > 0 });
+        Assert.InRange(player.CurrentView!.currentStreamPosition, 50_000, 60_000);
+        app.AssertKeptSecrets();
     }
 
     private static TestApp AtHomeWithAGame()

@@ -26,7 +26,7 @@ public sealed class InterruptionTests
     {
         using var app = TestApp.Watching(Games.WithSlates, at: 60.Seconds(), Outage.Setup);
         var placeInGame = Reach(app, moment);
-        var (stream, place) = (Utilities.WithoutQuery(app.Player.Address), app.Position);
+        var (stream, place) = (app.Player.Address.WithoutQuery(), app.Position);
 
         LoseNetwork(app);
         app.Wait(secondsOffline.Seconds());
@@ -35,7 +35,7 @@ public sealed class InterruptionTests
         app.RunUntil(() => app.Alert is null && app.Players.Current?.State == StreamState.Ready, 15.Seconds());
         app.Play(0.3.Seconds());
 
-        Assert.Equal(stream, Utilities.WithoutQuery(app.Player.Address));
+        Assert.Equal(stream, app.Player.Address.WithoutQuery());
         Assert.EndsWith(CdnToken.Current.Value, app.Player.Address);
         Assert.Equal(place.TotalSeconds, app.Position.TotalSeconds, tolerance: 1);
         if (moment == Moment.InClip)
