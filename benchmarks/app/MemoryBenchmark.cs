@@ -17,21 +17,27 @@ internal sealed class MemoryBenchmark : IBenchmark
     {
         using var viewer = new DemoViewer();
         viewer.WatchFeaturedGame();
-        var playing = viewer.Stage.Play(20.Seconds()).Megabytes;
-        yield return new("While a game plays", playing, 400, "MB");
+        var (playing, peak) = Watch(viewer);
+        yield return new("While a game plays: median", playing, 400, "MB");
+        yield return new("While a game plays: most, under a slate", peak, 400, "MB");
 
         for (var round = 0; round < Switches / 2; round++)
         {
             var length = viewer.Find<IMediaPlayerController>().CurrentView!.currentStreamLength;
             viewer.Send(BusEvents.VideoSeek, new FractionalEventArgs(FirstPlayMilliseconds / length));
             var name = round % 2 == 0 ? "A. Lark" : "R.J. Fenn";
+            viewer.Stage.Play(0.4.Seconds());
             viewer.Await("the camera's card", () => viewer.Card(name) is not null);
-            viewer.Stage.Play(0.1.Seconds());
             viewer.TimeToNextStream(() => viewer.Click(viewer.Card(name)!.Transform.WorldRect.Center));
             viewer.TimeToNextStream(viewer.PressBack);
         }
 
-        var after = viewer.Stage.Play(20.Seconds()).Megabytes;
-        yield return new($"After {Switches} camera switches", after, playing * 1.1, "MB");
+        yield return new($"After {Switches} camera switches: median", Watch(viewer).Median, playing * 1.1, "MB");
+    }
+
+    private static (double Median, double Most) Watch(DemoViewer viewer)
+    {
+        var samples = Enumerable.Range(0, 30).Select(_ => viewer.Stage.Play(1.Seconds()).Megabytes).Order().ToList();
+        return (samples[samples.Count / 2], samples[^1]);
     }
 }

@@ -34,6 +34,8 @@ public sealed unsafe class DesktopHost : IDisposable
         Engine = new Engine(Device, info, TimeProvider.System);
         Engine.Log.Written += entry => WriteToTerminal(entry, info.IsDebugBuild);
         Engine.Woken += Wake;
+        // Between two scenes a pause is not seen, and the old one's pictures are native memory that the collector cannot feel.
+        Engine.Scenes.Loaded += _ => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         Engine.InstallPlatform(new NetworkHttp(Engine));
         if (!_window.HasOpenGl)
             Engine.Log.Warning("OpenGL is not available: drawing without it, which is slow.");

@@ -10,6 +10,7 @@ internal static unsafe class NativeHeap
 {
     private const int MapThresholdSetting = -3;
     private const int LargeBlockBytes = 256 * 1024;
+    private const long TrimMilliseconds = 4000;
 
     /// <summary>Makes large blocks, such as pictures, go back to the system as soon as they are freed.</summary>
     public static void ReturnLargeBlocks()
@@ -23,6 +24,15 @@ internal static unsafe class NativeHeap
     {
         if (Find("malloc_trim") is not 0 and var trim)
             ((delegate* unmanaged<nuint, int>)trim)(0);
+    }
+
+    /// <summary>Trims when the last time is a few seconds ago.</summary>
+    public static void TrimNowAndThen(ref long trimmedAt)
+    {
+        if (Environment.TickCount64 - trimmedAt < TrimMilliseconds)
+            return;
+        trimmedAt = Environment.TickCount64;
+        Trim();
     }
 
     private static nint Find(string name) =>

@@ -15,6 +15,7 @@ internal sealed class Playback
     private readonly Fetcher _fetcher;
     private readonly ConcurrentQueue<Trouble> _troubles = new();
     private bool _isNetworkSlow;
+    private long _trimmedAt = Environment.TickCount64;
 
     public Playback(MpvPlayer player, StreamRequest request, Network network, bool hasSoundDevice)
     {
@@ -79,6 +80,7 @@ internal sealed class Playback
             if (watchdog.IsStuck)
                 _player.Fail(StreamErrors.Load);
             WatchNetworkSpeed();
+            NativeHeap.TrimNowAndThen(ref _trimmedAt);
             _player.Changed.Wait(decoder.NeedsPolling ? QuickHeartbeat : Heartbeat);
         }
         mpv.Command("stop");
