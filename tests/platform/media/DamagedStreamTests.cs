@@ -1,3 +1,4 @@
+using Kestrel.Testing;
 using Kestrel.Testing.Media;
 using Vantara.Platform.Media;
 using static Kestrel.Testing.Media.NumberedFilms;
@@ -6,8 +7,6 @@ namespace Vantara.Platform.Tests.Media;
 
 public sealed class DamagedStreamTests
 {
-    private const int Seeds = 4;
-
     [Theory]
     [InlineData(Ts, Ts)]
     [InlineData(Ts, "ts/index1.ts")]
@@ -17,7 +16,7 @@ public sealed class DamagedStreamTests
     public void Random_damage_ends_in_the_end_or_in_one_expected_error(string film, string file)
     {
         using var viewing = Viewing.Real();
-        foreach (var seed in Enumerable.Range(1, Seeds))
+        foreach (var seed in Soak.Seeds(4, 40))
         {
             viewing.Server.Answers[file] = FilmServer.Changed(bytes => Damage(bytes, new Random(seed)));
             viewing.Open(film);
