@@ -20,7 +20,7 @@ internal static class WebTemplates
             Row(Theme.SmallGap,
                 IconButton(Icons.Close, out _, out var closeIcon).Named("WebClose")
                     .With(new KestrelMediaButton { mediaButtonEvents = MediaButtonEvents.CLOSE_VIDEO_PLAY }, out var close),
-                Label(Theme.Name, out var title).Flex(),
+                Label(Theme.Name, out var title).Shrinking().Flex(),
                 TextButton("All games", out _).Group(out var links)
                     .With(new WebNavigationMenuButton { tabSwitchSelector = TAB.Games }, out var allGames))
             .Named("WebHeader").Size(1920, 132).Padding(18, 0).Pin(Anchor.Top).Inactive().Rect(out var panel))

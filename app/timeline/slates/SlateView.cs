@@ -34,8 +34,8 @@ public sealed partial class SlateView : BasicSceneComponent
             SetAwayTeamTheme(content.awayTeamName);
             SetHomeTeamTheme(content.homeTeamName);
         }
-        (home.ScoreTens.Text, home.ScoreOnes.Text) = SlateTexts.Score(slate.homeTeamScore, isHome: true);
-        (away.ScoreTens.Text, away.ScoreOnes.Text) = SlateTexts.Score(slate.awayTeamScore, isHome: false);
+        SetScore(home, slate.homeTeamScore, isHome: true);
+        SetScore(away, slate.awayTeamScore, isHome: false);
         FillCenter(slate);
         Send(SlateEvents.Enabled, new SlateEventArgs(isEnabled: true));
         Initialize();
@@ -53,6 +53,16 @@ public sealed partial class SlateView : BasicSceneComponent
         _homeLayout = SlateLogoLayout.Of(homeTeamName);
         SetTheme(home, homeTeamName);
         homeLogoMask.Color = home.Background.Color;
+    }
+
+    private static void SetScore(SlateSide side, int score, bool isHome)
+    {
+        (side.ScoreTens.Text, side.ScoreOnes.Text) = SlateTexts.Score(score, isHome);
+
+        // A single digit stands beside a hidden place, which must not push it out from under the crest.
+        var digits = side.ScoreOnes.Transform.Parent!;
+        var shift = score >= 10 ? 0 : side.ScoreOnes.PreferredWidth / (isHome ? -4 : 4);
+        digits.AnchoredPosition = digits.AnchoredPosition with { X = shift };
     }
 
     private void SetTheme(SlateSide side, string? team)
