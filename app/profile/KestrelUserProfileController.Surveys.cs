@@ -84,6 +84,12 @@ public sealed partial class KestrelUserProfileController
 
     public void RefreshSurveyView()
     {
+        // While the catalogue reloads, the list could build no tile for a change, and would never hear of it again.
+        if (_content?.latestData is null)
+        {
+            Send(SurveyEvents.TilesUpToDate);
+            return;
+        }
         var changes = (
             from entry in _activeSurveyTracking
             join previous in _previousData ?? [] on entry.eventID equals previous.GameId

@@ -13,6 +13,7 @@ public sealed class ConsumptionSurveyView : BasicSceneComponent, IEventListener
     public override void Init(ISceneComponentManager inSceneManager, IEventManager inEventManager)
     {
         base.Init(inSceneManager, inEventManager);
+        gameTitle.IsRich = false;
         okButton.Clicked += Accept;
         cancelButton.Clicked += Decline;
         Listen(BusEvents.VideoPlay);

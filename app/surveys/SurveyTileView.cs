@@ -25,6 +25,7 @@ public sealed class SurveyTileView : BasicSceneComponent
         if (second is not null && first.LocalStart?.Date > second.LocalStart?.Date)
             (first, second) = (second, first);
         _gameId = tracking.eventID;
+        weekNumber.IsRich = firstGame.TeamName.IsRich = secondGame.TeamName.IsRich = false;
         weekNumber.Text = first.weekNumber ?? "";
         Show(firstGame, first);
         Show(secondGame, second);

@@ -1,4 +1,5 @@
 using Vantara.Platform.Services.Analytics;
+using Secured = VantaraApps.KestrelBeta.Security.SecuredSessionManagementController;
 
 namespace VantaraApps.KestrelBeta;
 
@@ -23,6 +24,10 @@ public sealed class AppAnalytics : IDisposable
             Logging = false,
             TracksSessionEvents = true,
         };
+
+        // Only a sign-in sets the id, and most starts have none.
+        if (Secured.GigyaUID.GetString(Secured.GIGYA_UID) is { Length: > 0 } userId)
+            client.SetUserId(userId);
         client.Initialize(AppKey);
         return client;
     }

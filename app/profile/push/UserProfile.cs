@@ -20,6 +20,9 @@ public static class UserProfile
     /// <summary>On until the viewer switches it off.</summary>
     public static bool GetPushNotification(string userId) => GetIntPref(GetKeyFormat(KEY_PUSH_NOTIFICATION, userId), 1).Value == 1;
 
+    /// <summary>Whether the preference can be read: always, since one that is missing or damaged has a value too.</summary>
+    public static bool HasKeyPushNotification(string userId) => true;
+
     public static void SetPushNotification(string userId, bool value)
     {
         Settings.SetString(

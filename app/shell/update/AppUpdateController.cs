@@ -40,7 +40,7 @@ public sealed class AppUpdateController : DependencyContainer, IAppUpdateControl
     private static Version? ReadVersion(string text, string what)
     {
         if (!Version.TryParse(text, out var version))
-            Debug.LogError($"No update check: {what} \"{text}\" is not two to four numbers with dots between them.");
+            Debug.StrictLogError($"No update check: {what} \"{text}\" is not two to four numbers with dots between them.");
         return version;
     }
 

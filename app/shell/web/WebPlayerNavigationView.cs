@@ -24,6 +24,7 @@ public sealed class WebPlayerNavigationView : SceneComponentContainer, IEventLis
     public override void Init(ISceneComponentManager inSceneManager, IEventManager inEventManager)
     {
         base.Init(inSceneManager, inEventManager);
+        eventInfo.IsRich = false;
         _fullScreenLayout = _minimizedLayout = (panel.AnchoredPosition, panel.SizeDelta);
         Listen(NavigationEvents.PanelCreated, NavigationEvents.PanelUpdated, PlayerSizeEvents.FullScreen,
             PlayerSizeEvents.Minimized, PlayerEvents.Started, PlayerEvents.Buffering, PlayerEvents.Ready, SlateEvents.Enabled,
@@ -76,6 +77,7 @@ public sealed class WebPlayerNavigationView : SceneComponentContainer, IEventLis
         if (Find<IMediaPlayerController>()?.CurrentContent is not IKestrelBetaGameDataModel game)
             return;
         var date = game.eventStartDateUTC;
-        eventInfo.Text = $"{game.eventTitle} | {date.ToString("MMMM", CultureInfo.CurrentCulture)} {date.Day}.{date.Year}";
+        var day = date == default ? "" : $" | {date.ToString("MMMM", CultureInfo.CurrentCulture)} {date.Day}.{date.Year}";
+        eventInfo.Text = game.eventTitle + day;
     }
 }

@@ -43,6 +43,28 @@ public sealed class ViewingAnalyticsTests
             Delivered(app).Where(sent => sent.Name == EVT_VideoEnded).Select(sent => sent[PARM_IsVideoCompleted]));
     }
 
+    [Fact]
+    public void Time_in_the_background_is_not_counted_and_the_count_goes_on_after_it()
+    {
+        using var app = TestApp.Watching(Games.ThreePlays);
+        app.Play(3.4.Seconds());
+        app.Pause();
+        app.Play(30.Seconds());
+        app.Return();
+        app.Play(2.4.Seconds());
+        app.PressBack();
+        Assert.Equal(["3", "2"], Delivered(app).Where(sent => sent.Name == EVT_VideoWatched).Select(sent => sent[PARM_TimeSpend]));
+    }
+
+    [Fact]
+    public void A_start_with_a_stored_session_reports_under_the_viewers_id()
+    {
+        using var first = TestApp.SignedIn();
+        var userId = first.Find<IKestrelBetaSessionDataService>().GigyaUID;
+        using var app = first.Restart();
+        Assert.Equal(userId, Delivered(app).Last(sent => sent.Name == EVT_AppLaunched).UserId);
+    }
+
     /// <summary>Quitting flushes the queue.</summary>
     private static IReadOnlyList<AnalyticsEvent> Delivered(TestApp app)
     {

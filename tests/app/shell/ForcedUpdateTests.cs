@@ -17,6 +17,7 @@ public sealed class ForcedUpdateTests
         using var app = WithMinimum(minimum);
 
         Assert.Equal(isDemanded, app.Shows(UpdateButton));
+        Assert.Equal(minimum == "2.x", app.Log.Lines.Any(line => line.Contains("No update check")));
     }
 
     [Fact]

@@ -64,6 +64,42 @@ public sealed class TutorialTests
         Assert.False(app.Shows("Got it"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_game_stays_still_behind_the_pages_after_a_spell_in_the_background(bool offline)
+    {
+        using var app = FirstGame();
+        app.Pause();
+        app.Device.IsNetworkReachable = !offline;
+        app.Return();
+        app.Play(1.Seconds());
+        app.Device.IsNetworkReachable = true;
+        app.Play(3.Seconds());
+        Assert.False(app.Player.IsPlaying);
+
+        app.Tap("Got it");
+        app.Play(1.Seconds());
+        Assert.True(app.Player.IsPlaying);
+    }
+
+    [Fact]
+    public void A_game_that_resumes_at_a_stored_place_waits_there_behind_the_pages()
+    {
+        using var app = TestApp.SignedIn(new() { IsNewViewer = true, Before = app => app.Feature(Games.WithSlates) });
+        app.Find<IKestrelUserProfileController>().SetWatchDuration(Games.FeaturedId, Games.FeaturedId + "-cut", 50_000);
+        app.Tap("PrimaryTile");
+        app.WaitFor("Got it");
+        app.Play(2.Seconds());
+        var place = app.Position;
+        app.Play(20.Seconds());
+        Assert.Equal(place, app.Position);
+        Assert.True(place > 10.Seconds());
+
+        app.Tap("Got it");
+        app.RunUntil(() => app.Position > place + 1.Seconds());
+    }
+
     private static TestApp FirstGame()
     {
         var app = TestApp.Watching(Games.ThreePlays, setup: new() { IsNewViewer = true });

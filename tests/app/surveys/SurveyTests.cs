@@ -78,6 +78,42 @@ public sealed class SurveyTests
         app.WaitFor("Submitted");
     }
 
+    [Fact]
+    public void A_survey_that_is_listed_while_the_catalogue_reloads_still_gets_its_tile()
+    {
+        using var app = TestApp.SignedIn();
+        var (profile, content) = (app.Find<IKestrelUserProfileController>(), app.Find<IKestrelContentDataService>());
+        app.Tap("SurveysTab");
+        profile.SetSurveyOpened(Games.FeaturedId);
+        profile.GetNewSurveyCount();
+
+        content.RestartPage = true;
+        profile.RefreshSurveyView();
+        content.StartDataFetching();
+
+        app.WaitFor("Survey\nOpened");
+    }
+
+    [Fact]
+    public void A_survey_that_was_turned_down_twice_is_offered_no_more_but_stays_in_the_list()
+    {
+        using var app = TestApp.Watching(Games.ThreePlays, at: 119.Seconds());
+        app.Tap("Not now");
+        app.PressBack();
+        app.Tap("CloseQuestionnaire");
+        app.Tap("Not now");
+
+        app.Tap("PrimaryTile");
+        app.WaitForPicture();
+        app.SeekTo(119.Seconds());
+        app.Play(3.Seconds());
+        Assert.False(app.Shows("Take the survey"));
+        app.PressBack();
+        app.Tap("SurveysTab");
+        app.WaitFor("Take\nSurvey");
+        Assert.False(app.Shows("Go to surveys"));
+    }
+
     private static TestApp HomeAfterAMinuteOfTheGame()
     {
         var app = TestApp.Watching(Games.ThreePlays, at: 90.Seconds());
