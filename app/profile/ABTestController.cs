@@ -66,7 +66,8 @@ public sealed class ABTestController : BasicSceneComponent, IABTestController, I
             return false;
         string[] keys = [ABTestAlternateContentKey, ABTestUserSelectableKey, ABTestUserSelAlternateKey, ABTestTimeLineKey];
         var mismatch = keys.FirstOrDefault(key => Value(key).Length > 0
-            && split.Select(piece => piece[0]).Except(Pieces(key).Where(piece => piece.Length <= 2).Select(piece => piece[0])).Any());
+            && split.Select(piece => piece[0])
+                .Except(Pieces(key).Where(piece => piece.Length <= 2).Select(piece => piece[0])).Any());
         if (mismatch is not null)
             Debug.StrictLog($"AB Testing: Group test match fails in {mismatch}");
         return mismatch is null;

@@ -35,17 +35,22 @@ public sealed partial class KestrelUserProfileController
 
     public string GetSurveyID(string? eventID) => eventID is null ? "" : _surveyList.GetValueOrDefault(eventID, "");
 
-    public KestrelUserProfileSurveyTracking? GetSurveyTracking(string? eventID) => Entries.Find(entry => entry.eventID == eventID);
+    public KestrelUserProfileSurveyTracking? GetSurveyTracking(string? eventID) =>
+        Entries.Find(entry => entry.eventID == eventID);
 
-    public bool HasEntry(string? gameid) => Entries.Exists(entry => entry.eventID == gameid && entry.dismiss_count <= LastCountedDismissal);
+    public bool HasEntry(string? gameid) =>
+        Entries.Exists(entry => entry.eventID == gameid && entry.dismiss_count <= LastCountedDismissal);
 
-    public bool IsSurveyAvailable(KestrelBetaEventDataModel game) => HasSurvey(game.gameId) && (Record is null || IsOffered(game));
+    public bool IsSurveyAvailable(KestrelBetaEventDataModel game) =>
+        HasSurvey(game.gameId) && (Record is null || IsOffered(game));
 
     public bool CheckForNewSurvey(string eventID) => Games.Any(game =>
         (eventID.Length == 0 || game.gameId == eventID) && game.Contents.Any(item => item.isPublished) && IsOffered(game));
 
     public int GetSurveyCount() =>
-        Record is null || _content?.latestData?.game is null ? -1 : VisibleGames.Count(game => GetSurveyID(game.gameId).Length > 0);
+        Record is null || _content?.latestData?.game is null
+            ? -1
+            : VisibleGames.Count(game => GetSurveyID(game.gameId).Length > 0);
 
     public int GetNewSurveyCount()
     {
@@ -79,7 +84,8 @@ public sealed partial class KestrelUserProfileController
     public void SetSurveyDismissed(string? eventID, bool dismissAll)
     {
         if (Record is not null)
-            Change(record => record.SurveyTracking.FindAll(entry => dismissAll || entry.eventID == eventID).ForEach(CountDismissal));
+            Change(record => record.SurveyTracking.FindAll(entry => dismissAll || entry.eventID == eventID)
+                .ForEach(CountDismissal));
     }
 
     public void RefreshSurveyView()
@@ -110,7 +116,8 @@ public sealed partial class KestrelUserProfileController
 
     private bool HasSurvey(string? gameId) => gameId is not null && _surveyList.ContainsKey(gameId);
 
-    private bool IsOffered(KestrelBetaEventDataModel game) => Entries.Exists(entry => entry.eventID == game.gameId && entry.IsOffered);
+    private bool IsOffered(KestrelBetaEventDataModel game) =>
+        Entries.Exists(entry => entry.eventID == game.gameId && entry.IsOffered);
 
     private void CountDismissal(KestrelUserProfileSurveyTracking entry)
     {

@@ -18,10 +18,25 @@ public sealed partial class KestrelUserProfileController
         set => Set(record => record.FTUEUsrSel_Completed, value);
     }
 
-    public bool FTUEDC_Completed { get => Record?.FTUEDC_Completed.value == true; set => Set(record => record.FTUEDC_Completed, value); }
-    public bool BackgroundMusic { get => Record?.BackgroundMusic.value == true; set => Set(record => record.BackgroundMusic, value); }
+    public bool FTUEDC_Completed
+    {
+        get => Record?.FTUEDC_Completed.value == true;
+        set => Set(record => record.FTUEDC_Completed, value);
+    }
+
+    public bool BackgroundMusic
+    {
+        get => Record?.BackgroundMusic.value == true;
+        set => Set(record => record.BackgroundMusic, value);
+    }
+
     public bool PreflightMode { get => Record?.PreflightMode.value == true; set => Set(record => record.PreflightMode, value); }
-    public bool PreflightAccess { get => Record?.PreflightAccess.value == true; set => Set(record => record.PreflightAccess, value); }
+
+    public bool PreflightAccess
+    {
+        get => Record?.PreflightAccess.value == true;
+        set => Set(record => record.PreflightAccess, value);
+    }
 
     protected override bool autoStart => false;
 

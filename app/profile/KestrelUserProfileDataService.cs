@@ -3,7 +3,8 @@ namespace VantaraApps.KestrelBeta;
 /// <summary>
 /// Keeps the profile on the device, posts it after every change and merges the server's answer, until that answer repeats.
 /// </summary>
-public sealed class KestrelUserProfileDataService : KestrelDataService<KestrelUserProfileDataModel>, IKestrelUserProfileDataService
+public sealed class KestrelUserProfileDataService
+    : KestrelDataService<KestrelUserProfileDataModel>, IKestrelUserProfileDataService
 {
     private const string StoredCopyKey = "KPF";
     private const int ServerCouldNotSave = 500;

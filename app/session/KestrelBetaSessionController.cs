@@ -1,7 +1,8 @@
 namespace VantaraApps.KestrelBeta;
 
 /// <summary>Decides which screen the viewer sees first, and acts on every session answer.</summary>
-public sealed class KestrelBetaSessionController : AbstractDataController<KestrelBetaSessionDataModel>, IKestrelBetaSessionController
+public sealed class KestrelBetaSessionController
+    : AbstractDataController<KestrelBetaSessionDataModel>, IKestrelBetaSessionController
 {
     private IBottomNavigationController? _navigation;
 

@@ -3,7 +3,8 @@ using Secured = VantaraApps.KestrelBeta.Security.SecuredSessionManagementControl
 namespace VantaraApps.KestrelBeta;
 
 /// <summary>Trades the stored session id for an access token, and does so again before that runs out.</summary>
-public sealed class KestrelBetaSessionDataService : KestrelDataService<KestrelBetaSessionDataModel>, IKestrelBetaSessionDataService
+public sealed class KestrelBetaSessionDataService
+    : KestrelDataService<KestrelBetaSessionDataModel>, IKestrelBetaSessionDataService
 {
     private const string EnvironmentKey = "epK";
 
@@ -21,7 +22,8 @@ public sealed class KestrelBetaSessionDataService : KestrelDataService<KestrelBe
 
     public string TargetEndpoint
     {
-        get => Engine.StoredSettings.GetString(EnvironmentKey) is var stored && Enum.GetNames<TargetEnvironment>().Contains(stored)
+        get => Engine.StoredSettings.GetString(EnvironmentKey) is var stored
+            && Enum.GetNames<TargetEnvironment>().Contains(stored)
             ? stored
             : defaultTarget.ToString();
         set
@@ -128,7 +130,8 @@ public sealed class KestrelBetaSessionDataService : KestrelDataService<KestrelBe
     private IEnumerator<Wait> TakeAnswer(CommRequest answer)
     {
         // After a failure emptied the access token, even an unchanged answer has to bring it back.
-        yield return Wait.For(AcceptAnswer(answer, force: pollingInterval <= 0 || string.IsNullOrEmpty(PlatformCommWrapper.Token)));
+        yield return Wait.For(AcceptAnswer(answer,
+            force: pollingInterval <= 0 || string.IsNullOrEmpty(PlatformCommWrapper.Token)));
         if (!answer.IsRejected)
             _callbacks.ForEach(callback => callback(this));
     }

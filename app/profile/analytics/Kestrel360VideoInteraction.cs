@@ -20,7 +20,8 @@ public sealed class Kestrel360VideoInteraction : BasicSceneComponent, I360VideoI
         switch (id)
         {
             case BusEvents.VideoPlay when args is not null:
-                _is360Video = args is ContentDataEventArgs { content: MinimalContentDataModel { type: ContentType.THREE_SIXTY_VIDEO } };
+                _is360Video =
+                    args is ContentDataEventArgs { content: MinimalContentDataModel { type: ContentType.THREE_SIXTY_VIDEO } };
                 _used.Clear();
                 break;
             case TimelineEvents.CameraChosen when args is not null:

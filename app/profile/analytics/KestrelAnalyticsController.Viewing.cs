@@ -41,8 +41,11 @@ public sealed partial class KestrelAnalyticsController
                     (format.frameRate, format.bitrate, view.minimalNetworkBitrate);
                 break;
             case PlayerEvents.Error when args is MediaPlayerErrorEventArgs error:
-                logEvent(EVT_VideoErrorOccured,
-                    new() { [PARM_ErrorOccured] = $"Error message : {error.errorMessage}", [PARM_VideoURL] = AddressOf(_current) });
+                logEvent(EVT_VideoErrorOccured, new()
+                {
+                    [PARM_ErrorOccured] = $"Error message : {error.errorMessage}",
+                    [PARM_VideoURL] = AddressOf(_current),
+                });
                 break;
             case AlertEvents.LoginTimeOut or AlertEvents.ServiceTimeOut or AlertEvents.SessionTimeOut:
                 ReportApiError(VAL_Timeout, VAL_Timeout);

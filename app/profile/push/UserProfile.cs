@@ -18,7 +18,8 @@ public static class UserProfile
         : (DateTime.MinValue, 0);
 
     /// <summary>On until the viewer switches it off.</summary>
-    public static bool GetPushNotification(string userId) => GetIntPref(GetKeyFormat(KEY_PUSH_NOTIFICATION, userId), 1).Value == 1;
+    public static bool GetPushNotification(string userId) =>
+        GetIntPref(GetKeyFormat(KEY_PUSH_NOTIFICATION, userId), 1).Value == 1;
 
     /// <summary>Whether the preference can be read: always, since one that is missing or damaged has a value too.</summary>
     public static bool HasKeyPushNotification(string userId) => true;
@@ -33,7 +34,8 @@ public static class UserProfile
     public static string FormatPrefsValueString(DateTime dateTimeUtc, object obj) => obj is int or float or string
         ? FormattableString.Invariant($"{dateTimeUtc.ToString(DATETIME_FMT, CultureInfo.InvariantCulture)}|{obj}")
         : throw new ArgumentException(
-            $"Object Type not supported by UserProfile.  Type is {obj.GetType()}.  Only int, float, string suppported.", nameof(obj));
+            $"Object Type not supported by UserProfile.  Type is {obj.GetType()}.  Only int, float, string suppported.",
+            nameof(obj));
 
     public static DateTime ParseDateString(string? val) =>
         DateTime.TryParseExact(val, DATETIME_FMT, CultureInfo.InvariantCulture, DateTimeStyles.None, out var date)

@@ -50,7 +50,9 @@ public sealed class SignInView : BasicSceneComponent, IEventListener
         switch (id)
         {
             case SessionEvents.LogOutCompleted: HidePassword(true); break;
-            case SessionEvents.EnableUiElements when args is AuthenticationEventArgs enable: EnableUIElements(enable.isTrue); break;
+            case SessionEvents.EnableUiElements when args is AuthenticationEventArgs enable:
+                EnableUIElements(enable.isTrue);
+                break;
             case SessionEvents.ClearCredentials: ClearPassword(); break;
             case AlertEvents.NetworkError: _startUserLogin?.Stop(); break;
             case SessionEvents.ShowHomeMenu:
@@ -72,7 +74,8 @@ public sealed class SignInView : BasicSceneComponent, IEventListener
     {
         StopRoutines(nameof(UndoChangeMadeWhileAway));
         if (paused)
-            _keptAcrossPause = username.IsFocused ? (username, username.Text) : pd is { IsFocused: true, Text: "" } ? (pd, "") : null;
+            _keptAcrossPause = username.IsFocused ? (username, username.Text)
+                : pd is { IsFocused: true, Text: "" } ? (pd, "") : null;
         else if (_keptAcrossPause is var (field, text))
             StartRoutine(UndoChangeMadeWhileAway(field, text));
     }
@@ -119,7 +122,8 @@ public sealed class SignInView : BasicSceneComponent, IEventListener
         _startUserLogin = StartRoutine(Require<IGigyaAuthenticationController>().UserLogin(username.Text, pd.Text));
     }
 
-    private InputField? FirstEmptyField() => new[] { username, pd }.FirstOrDefault(field => string.IsNullOrWhiteSpace(field.Text));
+    private InputField? FirstEmptyField() =>
+        new[] { username, pd }.FirstOrDefault(field => string.IsNullOrWhiteSpace(field.Text));
 
     private void ShowPassword()
     {

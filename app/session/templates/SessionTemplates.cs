@@ -51,13 +51,26 @@ public static class SessionTemplates
 
         var texts = new AuthenticationTexts
         {
-            loginPagingHeadline = headline, userName = userLabel, pd = passwordLabel, signIn = signInLabel, forgotpd = forgotLabel,
+            loginPagingHeadline = headline,
+            userName = userLabel,
+            pd = passwordLabel,
+            signIn = signInLabel,
+            forgotpd = forgotLabel,
         };
         return page.Fill().With(texts, new SignInView
         {
-            username = user, pd = password, currentEyeIcon = eye, eyeImage = eyeImage, signInButton = signIn,
-            forgotPasswordButton = forgot, waitCursor = spinner, targetDropdown = environment, authTexts = texts,
-            openHyperLinks = legal, siteLink = site, passwordResetLink = settings.PasswordResetUrl,
+            username = user,
+            pd = password,
+            currentEyeIcon = eye,
+            eyeImage = eyeImage,
+            signInButton = signIn,
+            forgotPasswordButton = forgot,
+            waitCursor = spinner,
+            targetDropdown = environment,
+            authTexts = texts,
+            openHyperLinks = legal,
+            siteLink = site,
+            passwordResetLink = settings.PasswordResetUrl,
         });
     }
 
@@ -67,7 +80,8 @@ public static class SessionTemplates
             Box().Gradient(Theme.Background.WithAlpha(0), Theme.Background).Fill(top: 120, bottom: -2),
             Column(0,
                 Label(Theme.Display, "KESTREL").Centered(),
-                Label(Theme.Body with { Color = Theme.Text.WithAlpha(0.8f) }, "Every play. Every angle.", out headline).Centered())
+                Label(Theme.Body with { Color = Theme.Text.WithAlpha(0.8f) }, "Every play. Every angle.", out headline)
+                    .Centered())
             .Dock(Edge.Bottom, 56))
         .Height(HeroHeight);
 

@@ -19,8 +19,14 @@ public static class TutorialTemplates
             PrimaryButton("Got it", out _).Width(300).Pin(Anchor.BottomRight, 160, 56).With(new FTUECloseButton(), out var close))
         .With(new FTUEView
         {
-            directorsCutImages = game, userSelectableImages = cameras, ftueBGImages = [gameBackdrop, cameraBackdrop],
-            paginationButtons = dots, ftueFGImage = pages, closeButton = close, previousHint = previous, nextHint = next,
+            directorsCutImages = game,
+            userSelectableImages = cameras,
+            ftueBGImages = [gameBackdrop, cameraBackdrop],
+            paginationButtons = dots,
+            ftueFGImage = pages,
+            closeButton = close,
+            previousHint = previous,
+            nextHint = next,
         });
     }
 
@@ -38,7 +44,8 @@ public static class TutorialTemplates
                 CameraCard(Icons.Camera, "End Zone")).Pin(Anchor.Left, 40)),
         Lesson("The game", "Find the big moments",
             "Diamonds on the bar mark the big plays: click one to go there. The list button opens every play of the game.",
-            Box(Panel(Theme.Text.WithAlpha(0.4f), Theme.Round).Span(0, 0, 1, 0.12f), Panel(Theme.Accent, Theme.Round).Span(0, 0, 0.4f, 0.12f),
+            Box(Panel(Theme.Text.WithAlpha(0.4f), Theme.Round).Span(0, 0, 1, 0.12f),
+                Panel(Theme.Accent, Theme.Round).Span(0, 0, 0.4f, 0.12f),
                 Diamond(130), Diamond(400), Diamond(690)).Height(80).Dock(Edge.Bottom, 150, 48),
             Row(Disc(Icons.Captions, 88), Disc(Icons.List, 88, lit: true)).Pin(Anchor.BottomRight, 40, 32)),
         Lesson("The game", "Get closer",
@@ -52,7 +59,8 @@ public static class TutorialTemplates
         Lesson("360-degree cameras", "Look around",
             "This camera sees in every direction. Drag the picture, or hold the arrow keys, to turn your head.",
             Disc(Icons.Panorama, 180, lit: true).Pin(Anchor.Top, 0, 90),
-            Column(10, KeyCap(Icons.ChevronUp), Row(10, KeyCap(Icons.ChevronLeft), KeyCap(Icons.ChevronDown), KeyCap(Icons.ChevronRight)))
+            Column(10, KeyCap(Icons.ChevronUp),
+                Row(10, KeyCap(Icons.ChevronLeft), KeyCap(Icons.ChevronDown), KeyCap(Icons.ChevronRight)))
                 .AlignItems(Align.Center).Pin(Anchor.Bottom, 0, 48)),
         Lesson("360-degree cameras", "Zoom, slow down, go back",
             "The wheel zooms, and slow motion halves the speed. Esc or the back arrow returns you to the game.",

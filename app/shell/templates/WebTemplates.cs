@@ -26,7 +26,11 @@ internal static class WebTemplates
             .Named("WebHeader").Size(1920, 132).Padding(18, 0).Pin(Anchor.Top).Inactive().Rect(out var panel))
         .With(new WebPlayerNavigationView
         {
-            components = [close, allGames], panel = panel, relatedContent = links, eventInfo = title, closeIcon = closeIcon,
+            components = [close, allGames],
+            panel = panel,
+            relatedContent = links,
+            eventInfo = title,
+            closeIcon = closeIcon,
             closeButtonSprites = [Icons.Close, Icons.Back],
         });
 
@@ -46,5 +50,10 @@ internal static class WebTemplates
             Badge(out _).Inactive().As(out var badge),
             Panel(Theme.Accent, Theme.Round).Height(8).Dock(Edge.Bottom, 14, 24).Inactive().As(out var underline))
         .Named($"{name}Tab").Padding(Theme.Gap, 0).Justify(Align.Center).AlignSelf(Align.Stretch).Clickable(out _)
-        .With(new WebNavigationMenuButton { tabSwitchSelector = tab, notificationIndicator = badge, selectorUnderLine = underline });
+        .With(new WebNavigationMenuButton
+        {
+            tabSwitchSelector = tab,
+            notificationIndicator = badge,
+            selectorUnderLine = underline,
+        });
 }

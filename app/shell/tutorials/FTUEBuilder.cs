@@ -32,7 +32,8 @@ public sealed class FTUEBuilder : BasicSceneComponent, IEventListener
             case TutorialEvents.Closed when args is null: ShowWhenTurned(false); break;
             case TutorialEvents.Closed: ResumeVideo(); break;
             case NavigationEvents.TabSwitch
-                when args is TabSwitchEventArgs { SelectedTab: not TAB.Help } && _viewObject?.IsActive == true && _shownSet is null:
+                when args is TabSwitchEventArgs { SelectedTab: not TAB.Help }
+                    && _viewObject?.IsActive == true && _shownSet is null:
                 Send(TutorialEvents.Closed);
                 break;
         }

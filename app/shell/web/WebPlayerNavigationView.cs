@@ -70,7 +70,8 @@ public sealed class WebPlayerNavigationView : SceneComponentContainer, IEventLis
         ApplyLayout();
     }
 
-    private void ApplyLayout() => (panel.AnchoredPosition, panel.SizeDelta) = _isFullScreen ? _fullScreenLayout : _minimizedLayout;
+    private void ApplyLayout() =>
+        (panel.AnchoredPosition, panel.SizeDelta) = _isFullScreen ? _fullScreenLayout : _minimizedLayout;
 
     private void ShowGame()
     {

@@ -25,7 +25,8 @@ public static class QuestionnaireTemplates
             Column(
                 Label(Theme.Section, out var progress).Centered(),
                 Label(Theme.Headline, out var question).Wrapped().MinSize(height: 130),
-                Row(Theme.SmallGap, stars.Select(star => star.SceneObject)).Justify(Align.Center).Padding(0, 24).As(out var rating),
+                Row(Theme.SmallGap, stars.Select(star => star.SceneObject)).Justify(Align.Center).Padding(0, 24)
+                    .As(out var rating),
                 Column(16, choices.Select(choice => choice.toggle.SceneObject)).With(new ToggleGroup()).As(out var list),
                 Spacer(0),
                 Row(SecondaryButton("Previous", out var previous).Flex(), PrimaryButton("Next", out var next).Flex(),
@@ -39,9 +40,19 @@ public static class QuestionnaireTemplates
             IconButton(Icons.Close, out var close).Named("CloseQuestionnaire").Pin(Anchor.TopRight, 12, 12)).Width(940))
         .With(new KestrelQuestionnaireView
         {
-            mainHeading = heading, progress = progress, questionText = question, starRates = stars, choices = choices,
-            nextButton = next, previousButton = previous, submitButton = submit, closeButtons = [close, done],
-            starsPanel = rating, choicesPanel = list, questionParent = page, subHeading = thanks,
+            mainHeading = heading,
+            progress = progress,
+            questionText = question,
+            starRates = stars,
+            choices = choices,
+            nextButton = next,
+            previousButton = previous,
+            submitButton = submit,
+            closeButtons = [close, done],
+            starsPanel = rating,
+            choicesPanel = list,
+            questionParent = page,
+            subHeading = thanks,
         });
     }
 

@@ -8,7 +8,8 @@ public sealed class PushTests
     public void The_switch_really_unsubscribes_stays_off_after_a_restart_and_subscribes_again()
     {
         using var first = TestApp.SignedIn();
-        first.RunInRealTimeUntil(() => first.Backend.Push.Topics.Count > 0 && first.Engine.StoredSettings.HasKey(StoredKeys.PushToken));
+        first.RunInRealTimeUntil(() => first.Backend.Push.Topics.Count > 0
+            && first.Engine.StoredSettings.HasKey(StoredKeys.PushToken));
         Assert.Equal(["kestrel20_corvane_dev_general"], first.Backend.Push.Topics);
         first.Tap("OpenSettings");
         first.Tap("Notifications");

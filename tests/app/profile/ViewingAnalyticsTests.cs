@@ -53,7 +53,8 @@ public sealed class ViewingAnalyticsTests
         app.Return();
         app.Play(2.4.Seconds());
         app.PressBack();
-        Assert.Equal(["3", "2"], Delivered(app).Where(sent => sent.Name == EVT_VideoWatched).Select(sent => sent[PARM_TimeSpend]));
+        Assert.Equal(["3", "2"],
+            Delivered(app).Where(sent => sent.Name == EVT_VideoWatched).Select(sent => sent[PARM_TimeSpend]));
     }
 
     [Fact]

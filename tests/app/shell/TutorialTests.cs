@@ -110,7 +110,8 @@ public sealed class TutorialTests
 
     private static void PlayClip(TestApp app, ContentType type)
     {
-        app.Send(TokenEvents.TokenizeAndPlay, new VideoEventArgs(new MinimalContentDataModel("http://films.test/a.mp4", type), "a"));
+        app.Send(TokenEvents.TokenizeAndPlay,
+            new VideoEventArgs(new MinimalContentDataModel("http://films.test/a.mp4", type), "a"));
         app.Play(1.Seconds());
     }
 }

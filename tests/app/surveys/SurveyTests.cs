@@ -15,7 +15,8 @@ public sealed class SurveyTests
         var address = Assert.Single(app.Device.OpenedAddresses);
         Assert.Contains(app.Find<IKestrelBetaSessionDataService>().GigyaUID, address);
         Assert.DoesNotContain("{{", address);
-        Assert.Equal(SurveyStatus.Opened, app.Find<IKestrelUserProfileController>().GetSurveyTracking(Games.FeaturedId)?.survey_status);
+        Assert.Equal(SurveyStatus.Opened,
+            app.Find<IKestrelUserProfileController>().GetSurveyTracking(Games.FeaturedId)?.survey_status);
         Assert.False(app.Shows("Take the survey"));
     }
 
@@ -65,7 +66,8 @@ public sealed class SurveyTests
         restarted.Play(1.Seconds());
         Assert.False(restarted.Shows("How was the game?"));
 
-        IEnumerable<bool> ShownChoices() => view.choices.Select(each => each.toggle).Where(each => each.IsActiveAndEnabled).Select(each => each.IsOn);
+        IEnumerable<bool> ShownChoices() =>
+            view.choices.Select(each => each.toggle).Where(each => each.IsActiveAndEnabled).Select(each => each.IsOn);
     }
 
     [Fact]
@@ -112,6 +114,21 @@ public sealed class SurveyTests
         app.Tap("SurveysTab");
         app.WaitFor("Take\nSurvey");
         Assert.False(app.Shows("Go to surveys"));
+    }
+
+    [Fact]
+    public void Two_games_that_share_a_survey_get_one_tile_with_the_earlier_game_first_and_count_once()
+    {
+        const string map = "irn-at-hbr:s1|mes-at-sum:s1|irn-at-hbr:s9|cda-at-fro";
+        using var app = TestApp.SignedIn(new() { Before = app => app.Backend.Documents["Survey_EventSurveyMap"] = map });
+        var profile = app.Find<IKestrelUserProfileController>();
+        foreach (var game in new[] { "irn-at-hbr", "mes-at-sum", "cda-at-fro" })
+            profile.SetWatchDuration(game, $"{game}-cut", 60_001);
+        app.Tap("Go to surveys");
+        app.WaitFor("Take\nSurvey");
+
+        Assert.Equal(["MES @ SUM", "IRN @ HBR"], app.Texts().Where(text => text.Contains('@')));
+        Assert.Equal(1, profile.GetNewSurveyCount());
     }
 
     private static TestApp HomeAfterAMinuteOfTheGame()
