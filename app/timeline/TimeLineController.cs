@@ -153,7 +153,8 @@ public sealed partial class TimeLineController : AbstractDataController<KestrelB
         }
         if (_slateController is { isSlateAnimating: true })
             return;
-        Debug.StrictLog($"SlateView: Parsing New Slate:  position: {position} findSlate: {slate}");
+        Debug.StrictLog(
+            $"SlateView: Parsing New Slate:  position: {position} safePtoinms: {_index.StartOf(slate)} findSlate: {slate}");
         Send(BusEvents.VideoPause);
         Seek(view, position, SLATE_SKIP);
         Send(SlateEvents.Create, new SlateEventArgs(slate));

@@ -24,6 +24,8 @@ public sealed class TimelineIndex(KestrelBetaTimelineDataModel timeline)
 
     public int? SlateAt(long start) => Array.Find(_slates, slate => slate.Start == start)?.Index;
 
+    public long? StartOf(int slate) => Array.Find(_slates, each => each.Index == slate)?.Start;
+
     /// <summary>The slate of a play may stand on an element of its own, within the same whole second.</summary>
     public int? SlateOf(KestrelBetaTimelineElement play) =>
         Array.Find(_slates, slate => slate.Second == WholeSeconds(play))?.Index;

@@ -9,6 +9,7 @@ public sealed class SlateController : AbstractDataView<KestrelBetaTimelineDataMo
     private KestrelBetaTimelineDataModel? _timelineData;
     private Vector2 _slateMaxViewSize;
     private Vector2 _slateMinViewSize;
+    private float _loudestWhoosh;
     private bool _isSlatePause;
     private bool _isFtueEnabled;
     private bool _isVideoReady;
@@ -29,11 +30,12 @@ public sealed class SlateController : AbstractDataView<KestrelBetaTimelineDataMo
         _timelineService = FindService<IAbstractDataService<KestrelBetaTimelineDataModel>>(ServiceKeys.Timeline);
         _content = Require<IMediaPlayerController>().CurrentContent as IKestrelBetaGameDataModel;
         _slateMaxViewSize = _slateMinViewSize = slatePanel.SizeDelta;
+        _loudestWhoosh = slateView.soundWhoosh.Volume;
         Listen(
             BusEvents.VideoPlay, BusEvents.VideoRewind, BusEvents.VideoFastForward, SlateEvents.Create, SlateEvents.Hide,
             SlateEvents.PauseAnimation, SlateEvents.PlayAnimation, TutorialEvents.Show, TutorialEvents.Closed,
             PlayerEvents.Buffering, PlayerEvents.Ready, NavigationEvents.PanelCreated, PlayerSizeEvents.FullScreen,
-            PlayerSizeEvents.Minimized);
+            PlayerSizeEvents.Minimized, BusEvents.VideoVolume, TimelineEvents.VolumeSliderChanged);
         touchArea.Clicked += () => Send(BusEvents.VideoScreenClicked);
         SetShown(false);
         slatePanel.SceneObject.IsActive = true;
@@ -54,6 +56,9 @@ public sealed class SlateController : AbstractDataView<KestrelBetaTimelineDataMo
             case BusEvents.VideoRewind or BusEvents.VideoFastForward when isSlateEnabled: SkipOverCard(); break;
             case TutorialEvents.Show or TutorialEvents.Closed: _isFtueEnabled = id == TutorialEvents.Show; break;
             case PlayerEvents.Ready or PlayerEvents.Buffering: _isVideoReady = id == PlayerEvents.Ready; break;
+            case BusEvents.VideoVolume or TimelineEvents.VolumeSliderChanged when args is FractionalEventArgs volume:
+                slateView.soundWhoosh.Volume = _loudestWhoosh * volume.fraction;
+                break;
             case NavigationEvents.PanelCreated when args is NavigationPanel bar: MakeRoomFor(bar); break;
             case PlayerSizeEvents.FullScreen: Resize(_slateMaxViewSize); break;
             case PlayerSizeEvents.Minimized: Resize(_slateMinViewSize); break;
@@ -189,3 +194,6 @@ public sealed class SlateController : AbstractDataView<KestrelBetaTimelineDataMo
         slateView.Transform.LocalScale = new Vector3(size / _slateMaxViewSize, 1);
     }
 }
+
+/// <summary>Has no behaviour: placing it in a scene changes nothing.</summary>
+public sealed class SlateTester : BasicSceneComponent;

@@ -37,11 +37,11 @@ public sealed partial class SlateView
         materials.Banner.Alpha = materials.Banner.Desaturate = materials.Banner.Invert = 1;
         materials.Background.Desaturate = materials.Background.Invert = 1;
         materials.Blur.Blur = MAX_BLUR_VALUE;
-        Pose(home, _homeLayout, outwards: -1);
-        Pose(away, _awayLayout, outwards: 1);
+        Pose(home, HomeLayout, outwards: -1);
+        Pose(away, AwayLayout, outwards: 1);
         homeLogoMask.Transform.LocalScale = new Vector3(0.75f, 0, 1);
-        away.Logo.FillAmount = _awayLayout.LogoFill * (_awayLayout.LogoFill < 1 ? 0.718755f : 0.7890625f);
-        away.Banner.FillAmount = _awayLayout.BannerFill;
+        away.Logo.FillAmount = AwayLayout.LogoFill * (AwayLayout.LogoFill < 1 ? 0.718755f : 0.7890625f);
+        away.Banner.FillAmount = AwayLayout.BannerFill;
         centerBackgrounds.LocalScale = new Vector3(1, 0, 1);
         foreach (var center in centers)
         {
@@ -50,6 +50,32 @@ public sealed partial class SlateView
                 note.Alpha = 0;
         }
     }
+
+    /// <summary>Puts the card into its revealed pose at once.</summary>
+    public void SetSlateViews()
+    {
+        fadeForeground.Alpha = materials.Banner.Alpha = 0;
+        materials.Border.Alpha = materials.Logo.Alpha = materials.GameDay.Alpha = 1;
+        materials.Banner.Desaturate = materials.Banner.Invert = materials.Background.Desaturate = materials.Background.Invert = 0;
+        materials.Blur.Blur = DEFAULT_BLUR_VALUE;
+        Rest(home, HomeLayout);
+        Rest(away, AwayLayout);
+        homeLogoMask.Transform.LocalScale = new Vector3(1, DEFAULT_LOGO_MASK, 1);
+        (away.Logo.FillAmount, away.Banner.FillAmount) = (AwayLayout.LogoFill, AwayLayout.BannerFill);
+        centerBackgrounds.LocalScale = Vector3.One;
+        foreach (var center in centers)
+        {
+            center.TopMask.LocalScale = center.BottomMask.LocalScale = new Vector3(0, 1, 1);
+            foreach (var note in center.Notes)
+                note.Color = _textColor;
+        }
+    }
+
+    public bool IsAnimating() => isAnimating;
+
+    public void SetAnimating(bool animating) => isAnimating = animating;
+
+    public void StartIdle() => StartRoutine(DisplayIdle());
 
     public void PlaySlateAnimation(bool isDisplayIdle)
     {
@@ -104,6 +130,13 @@ public sealed partial class SlateView
         side.ScoreTens.Transform.LocalScale = side.ScoreOnes.Transform.LocalScale = new Vector3(1, 0, 1);
     }
 
+    private static void Rest(SlateSide side, SlateLogoLayout layout)
+    {
+        Pose(side, layout, outwards: 0);
+        side.Logo.Transform.LocalScale = Uniform(DEFAULT_SCALE_LOGO);
+        side.ScoreTens.Transform.LocalScale = side.ScoreOnes.Transform.LocalScale = Vector3.One;
+    }
+
     private static Vector3 Uniform(float scale) => new(scale, scale, 1);
 
     private static void SetX(Transform element, float x) => element.AnchoredPosition = element.AnchoredPosition with { X = x };
@@ -143,7 +176,7 @@ public sealed partial class SlateView
         {
             FadeInLogos();
             FadeInCenterText();
-            ScaleY(centerBackgrounds, DEFAULT_SCALE_CENTER, 0.125f);
+            OpenCenterBackground();
         });
     }
 
@@ -154,12 +187,12 @@ public sealed partial class SlateView
         homeLogoMask.Transform.LocalScale = new Vector3(0.375f, TRANSITION_LOGO_MASK, 1);
         ScaleX(homeLogoMask.Transform, 1, 0.03125f);
         ScaleY(homeLogoMask.Transform, DEFAULT_LOGO_MASK, 0.0625f);
-        Animate(() => away.Logo.FillAmount, fill => away.Logo.FillAmount = fill, _awayLayout.LogoFill, 0.1875f);
+        Animate(() => away.Logo.FillAmount, fill => away.Logo.FillAmount = fill, AwayLayout.LogoFill, 0.1875f);
         Scale(home.Logo.Transform, DEFAULT_SCALE_LOGO, 0.125f);
         Scale(away.Logo.Transform, DEFAULT_SCALE_LOGO, 0.125f).OnComplete(() =>
         {
             RevealScore(away);
-            RevealScore(home, then: StartIdle);
+            RevealScore(home, then: EndReveal);
             Fade(materials.Border, 1, 0.25f);
             UnmaskCenterTop();
         });
@@ -170,6 +203,8 @@ public sealed partial class SlateView
         foreach (var note in centers.SelectMany(center => center.Notes))
             Tweens.To(this, () => note.Color, color => note.Color = color, _textColor, 0.125f * ANIMATION_SPEED);
     }
+
+    private void OpenCenterBackground() => ScaleY(centerBackgrounds, DEFAULT_SCALE_CENTER, 0.125f);
 
     private void RevealScore(SlateSide side, Action? then = null) =>
         ScaleY(side.ScoreTens.Transform, 1, 0.1875f)
@@ -185,10 +220,10 @@ public sealed partial class SlateView
         Fade(materials.GameDay, 1, 0.375f);
     }
 
-    private void StartIdle()
+    private void EndReveal()
     {
         if (_displayIdle)
-            StartRoutine(DisplayIdle());
+            StartIdle();
         else
             isAnimating = false;
     }

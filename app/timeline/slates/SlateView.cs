@@ -4,8 +4,6 @@ namespace VantaraSDK.TimeLine;
 public sealed partial class SlateView : BasicSceneComponent
 {
     private IKestrelBetaGlobalVarsController _globals = null!;
-    private SlateLogoLayout _homeLayout = SlateLogoLayout.Of(null);
-    private SlateLogoLayout _awayLayout = SlateLogoLayout.Of(null);
 
     public required SlateMaterials materials { get; init; }
     public required Image fadeForeground { get; init; }
@@ -18,7 +16,13 @@ public sealed partial class SlateView : BasicSceneComponent
     /// <summary>One layout for each combination of the count of plays later and the summary.</summary>
     public required IReadOnlyList<SlateCenter> centers { get; init; }
 
+    /// <summary>Null for a team that is not one of the league's.</summary>
+    public TRICODE? homeTeam { get; private set; }
+    public TRICODE? awayTeam { get; private set; }
+
     private SlateSide[] Sides => [home, away];
+    private SlateLogoLayout HomeLayout => SlateLogoLayout.Of(homeTeam?.ToString());
+    private SlateLogoLayout AwayLayout => SlateLogoLayout.Of(awayTeam?.ToString());
 
     public override void Init(ISceneComponentManager inSceneManager, IEventManager inEventManager)
     {
@@ -33,6 +37,8 @@ public sealed partial class SlateView : BasicSceneComponent
         {
             SetAwayTeamTheme(content.awayTeamName);
             SetHomeTeamTheme(content.homeTeamName);
+            SetAwayTeam(Teams.Find(content.awayTeamName)?.Tricode);
+            SetHomeTeam(Teams.Find(content.homeTeamName)?.Tricode);
         }
         SetScore(home, slate.homeTeamScore, isHome: true);
         SetScore(away, slate.awayTeamScore, isHome: false);
@@ -42,15 +48,14 @@ public sealed partial class SlateView : BasicSceneComponent
         PlaySlateAnimation(isDisplayIdle: true);
     }
 
-    public void SetAwayTeamTheme(string? awayTeamName)
-    {
-        _awayLayout = SlateLogoLayout.Of(awayTeamName);
-        SetTheme(away, awayTeamName);
-    }
+    public void SetHomeTeam(TRICODE? team) => homeTeam = team;
+
+    public void SetAwayTeam(TRICODE? team) => awayTeam = team;
+
+    public void SetAwayTeamTheme(string? awayTeamName) => SetTheme(away, awayTeamName);
 
     public void SetHomeTeamTheme(string? homeTeamName)
     {
-        _homeLayout = SlateLogoLayout.Of(homeTeamName);
         SetTheme(home, homeTeamName);
         homeLogoMask.Color = home.Background.Color;
     }

@@ -88,6 +88,45 @@ public sealed class SlateTests
         app.RunUntil(() => IsShown(app), what: "the next real slate");
     }
 
+    [Fact]
+    public void The_sound_of_a_slate_follows_the_viewers_volume()
+    {
+        using var app = TestApp.Watching(Games.WithSlates, at: 30.Seconds());
+        var whoosh = app.Find<SlateView>().soundWhoosh;
+        var loudest = whoosh.Volume;
+
+        app.Use("Mute");
+        app.RunUntil(() => IsShown(app), what: "the slate");
+        Assert.Equal(0, whoosh.Volume);
+
+        app.Play(6.Seconds());
+        app.Use("Mute");
+        Assert.Equal(loudest, whoosh.Volume);
+    }
+
+    [Fact]
+    public void The_final_pose_is_the_one_that_the_reveal_ends_in()
+    {
+        using var app = UnderSlate(Games.WithSlates);
+        var card = app.Find<SlateView>();
+        app.Play(2.Seconds());
+        var revealed = Pose();
+
+        card.Initialize();
+        Assert.NotEqual(revealed, Pose());
+        card.SetSlateViews();
+        Assert.Equal(revealed, Pose());
+
+        // The banners have faded out, whatever their size.
+        List<string> Pose() =>
+        [
+            .. card.SceneObject.GetAllInChildren<Graphic>().Where(each => each != card.home.Banner && each != card.away.Banner)
+                .Select(each => $"{each.Alpha:F3} {each.Transform.LocalScale:F3} {each.Transform.AnchoredPosition:F1}"),
+            $"{card.materials.Banner.Alpha} {card.materials.Logo.Alpha} {card.materials.Background.Invert}",
+            $"{card.away.Logo.FillAmount:F3} {card.centerBackgrounds.LocalScale:F3}",
+        ];
+    }
+
     private static bool IsShown(TestApp app) => app.Find<ISlateController>().isSlateEnabled;
 
     private static TestApp UnderSlate(TestGame game)
