@@ -9,6 +9,7 @@ public sealed class ClosedCaptionController : BasicSceneComponent, IEventListene
     private IKestrelBetaGlobalVarsController _globals = null!;
     private IDataService? _service;
     private IMediaPlayerController? _player;
+    private KestrelBetaContentDataModel? _game;
     private KestrelBetaClosedCaptioningDataModel? _captions;
     private Vector2 _blockHome;
     private bool _isOn;
@@ -78,8 +79,9 @@ public sealed class ClosedCaptionController : BasicSceneComponent, IEventListene
         _isVideoStopped = false;
         if (args.MainStream() is { } game)
         {
+            _game = game;
             UpdateData(null);
-            _service?.GetDataAsync(game.closedCaptionUrl, UpdateData);
+            _service?.GetDataAsync(game.closedCaptionUrl, record => UpdateData(game == _game ? record : _captions));
             _isHeldByBuffering = false;
         }
         else if (args is ContentDataEventArgs)

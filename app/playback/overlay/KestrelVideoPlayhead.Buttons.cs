@@ -8,6 +8,7 @@ public sealed partial class KestrelVideoPlayhead
     private const double ButtonStepSeconds = 0.1;
     private const double PlayerLoadSeconds = 0.2;
 
+    private KestrelBetaContentDataModel? _game;
     private TimeSpan[] _playPTOs = [];
     private TimeSpan _totalVideoTime;
     private TimeSpan _dcVideoTime;
@@ -33,8 +34,8 @@ public sealed partial class KestrelVideoPlayhead
         if (_playPTOs.Length == 1)
             return;
         var inGame = IsGame ? currentTime : _dcVideoTime;
-        Offer(previousButtonUI, _playPTOs is [_, var second, ..] && inGame >= second);
-        Offer(nextButtonUI, _playPTOs is [.., var last] && inGame < last);
+        Offer(previousButtonUI, _playPTOs.Count(start => start <= inGame) >= 2);
+        Offer(nextButtonUI, _playPTOs.Any(start => start > inGame));
     }
 
     private static void Offer(CanvasGroup button, bool isOffered, float dimmedAlpha = DimmedAlpha) =>
@@ -48,15 +49,14 @@ public sealed partial class KestrelVideoPlayhead
         StartRoutine(findStreamLength());
 
         // The last game's plays must not stand in for those of a game whose timeline is late or missing.
-        _playPTOs = [];
-        _timelines?.GetDataAsync(game?.timelineFileUrl, UpdateDataSync);
+        (_game, _playPTOs) = (game, []);
+        _timelines?.GetDataAsync(game?.timelineFileUrl, record => UpdateDataSync(game == _game ? record : null));
         StopRoutines(nameof(ShowVerticalTImelineIcon));
         StartRoutine(ShowVerticalTImelineIcon());
     }
 
     private void UpdateDataSync(object? timeline)
     {
-        _playPTOs = [];
         if (timeline is KestrelBetaTimelineDataModel data && !IsDestroyed)
             StartRoutine(UpdatePTOCount(data));
     }

@@ -49,6 +49,30 @@ public sealed class CaptionTests
     }
 
     [Fact]
+    public void Captions_and_plays_that_arrive_after_their_game_was_left_are_not_taken_for_the_next_games()
+    {
+        using var app = TestApp.Watching(Captioned, at: 36.Seconds());
+        var film = (KestrelBetaContentDataModel)app.Find<IMediaPlayerController>().CurrentContent!;
+        var (timeline, captions) = (film.timelineFileUrl + ".late", film.closedCaptionUrl + ".late");
+        app.Backend.Media.Replace(timeline, Captioned.TimelineJson);
+        app.Backend.Media.Replace(captions, Captioned.Captions!);
+
+        app.Send(BusEvents.VideoPlay, Another("left", timeline, captions));
+        app.Send(BusEvents.VideoPlay, Another("bare", null, null));
+        app.Play(1.Seconds());
+
+        Assert.False(app.Overlay.closeCaptionBtn.Interactable);
+        Assert.False(app.Overlay.verticalButtonUI.Interactable);
+
+        VideoEventArgs Another(string id, string? timelineUrl, string? captionUrl)
+        {
+            var game = JsonConvert.DeserializeObject<KestrelBetaContentDataModel>(JsonConvert.SerializeObject(film))!;
+            (game.id, game.timelineFileUrl, game.closedCaptionUrl) = (id, timelineUrl, captionUrl);
+            return new VideoEventArgs(game, game.gameId);
+        }
+    }
+
+    [Fact]
     public void A_game_without_cues_has_its_caption_button_dimmed()
     {
         using var app = TestApp.Watching(Games.ThreePlays with { Captions = "WEBVTT\n" }, at: 36.Seconds());

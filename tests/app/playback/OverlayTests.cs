@@ -55,6 +55,15 @@ public sealed class OverlayTests
     }
 
     [Fact]
+    public void The_plays_of_an_unsorted_timeline_are_offered_by_their_time()
+    {
+        using var app = TestApp.Watching(new TestGame(Games.Play(35), Games.Play(80), Games.Play(5)), at: 40.Seconds());
+        app.ClickPicture();
+
+        Assert.Equal("previous, rewind, fast forward, next", Offered(app));
+    }
+
+    [Fact]
     public void A_camera_clip_skips_within_itself_but_steps_through_the_plays_from_where_the_game_was_left()
     {
         using var app = Watching(at: 36);
