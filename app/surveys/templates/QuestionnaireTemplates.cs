@@ -38,7 +38,7 @@ public static class QuestionnaireTemplates
                 PrimaryButton("Done", out var done))
             .As(out var thanks),
             IconButton(Icons.Close, out var close).Named("CloseQuestionnaire").Pin(Anchor.TopRight, 12, 12)).Width(940))
-        .With(new KestrelQuestionnaireView
+        .ClosedByBackKey(close).With(new KestrelQuestionnaireView
         {
             mainHeading = heading,
             progress = progress,

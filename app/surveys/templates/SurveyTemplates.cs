@@ -33,7 +33,7 @@ public static class SurveyTemplates
             Label(Theme.Heading, title).Centered(),
             message,
             Column(accept, decline)))
-        .Inactive();
+        .ClosedByBackKey(decline.Get<Button>()!).Inactive();
 
     private static SceneObject List() =>
         ListTemplates.Refreshable(TAB.Survey, out var tiles,

@@ -72,6 +72,9 @@ public static class Styling
         /// <summary>Keeps the pointer from what lies behind it.</summary>
         public SceneObject Blocking() => node.SetImage(image => image.BlocksInput = true);
 
+        /// <summary>While it is the foremost thing on screen, the back key clicks a button and does nothing else.</summary>
+        public SceneObject ClosedByBackKey(Button close) => node.Set<BackKeyCatcher>(catcher => catcher.Caught += close.Click);
+
         /// <summary>Makes it a button that shows hover and press.</summary>
         public SceneObject Clickable(out Button button) => node.With(new Button(), out button);
 

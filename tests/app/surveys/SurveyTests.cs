@@ -25,7 +25,8 @@ public sealed class SurveyTests
     {
         using var app = HomeAfterAMinuteOfTheGame();
         Assert.False(app.Shows("Go to surveys"));
-        app.Tap("CloseQuestionnaire");
+        app.PressBack();
+        Assert.Equal(0, app.Device.TimesSentToBackground);
         app.WaitFor("Go to surveys");
         app.Tap("Go to surveys");
         app.Play(1.Seconds());
