@@ -5,7 +5,4 @@ public static class StoredKeys
 {
     /// <summary>1 or 0: written at sign-in, read by the profile.</summary>
     public const string PreflightAccess = "PREFLIGHT";
-
-    /// <summary>Written by the push component, sent with the session request.</summary>
-    public const string PushToken = "push_token";
 }

@@ -122,8 +122,7 @@ public sealed class KestrelBetaSessionDataService
     private CommRequest RequestSession()
     {
         SetURLTemplate(AppSettings.EnvironmentPlaceholder, TargetEndpoint);
-        var pushToken = Engine.StoredSettings.GetString(StoredKeys.PushToken);
-        var body = $$"""{"session_id":{{Json.Write(SessionID)}}, "push_token":{{Json.Write(pushToken)}}}""";
+        var body = $$"""{"session_id":{{Json.Write(SessionID)}}, "push_token":{{Json.Write(Secured.PushToken)}}}""";
         return commWrapper.PostData(BuildFullURL(_endPointURL), body);
     }
 

@@ -3,16 +3,30 @@ using System.Security.Cryptography;
 namespace VantaraApps.KestrelBeta.Security;
 
 /// <summary>
-/// Keeps the session id in the encrypted store and the user id in the plain settings. A store that fails reads as no session.
+/// Keeps the session id and the push token in the encrypted store, and the user id in the plain settings. A store that fails
+/// reads as no session.
 /// </summary>
 public static class SecuredSessionManagementController
 {
     public const string SESSION_ID = "SID";
     public const string GIGYA_UID = "UID";
+    public const string PUSH_TOKEN = "push_token";
 
     // The marker ties the encrypted value to these settings: without it the session belongs to an earlier installation.
     private const string IS_SESSION_VALID = "SV";
     private const string SESSION_VALID_TRUE = "1";
+
+    /// <summary>The device's token at the push service, which opens its messages; empty before the first.</summary>
+    public static string PushToken
+    {
+        get
+        {
+            var value = "";
+            Try("PushToken.GetString", PUSH_TOKEN, () => value = Keystore.GetString(PUSH_TOKEN));
+            return value;
+        }
+        set => Try("PushToken.SetString", PUSH_TOKEN, () => Keystore.SetString(PUSH_TOKEN, value));
+    }
 
     private static StoredSettings Settings => Engine.Current.StoredSettings;
 

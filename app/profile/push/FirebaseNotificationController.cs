@@ -1,4 +1,5 @@
 using Vantara.Platform.Services.Push;
+using Secured = VantaraApps.KestrelBeta.Security.SecuredSessionManagementController;
 
 namespace VantaraApps.KestrelBeta;
 
@@ -45,13 +46,8 @@ public sealed class FirebaseNotificationController : BasicSceneComponent, IFireb
     private PushClient Connect()
     {
         var (engine, settings) = (Engine, AppSettings.Current);
-        var client = new PushClient(
-            settings.InDefaultEnvironment(settings.PushUrl), engine.StoredSettings.GetString(StoredKeys.PushToken));
-        client.TokenReceived += token => engine.Post(() =>
-        {
-            engine.StoredSettings.SetString(StoredKeys.PushToken, token);
-            engine.StoredSettings.Save();
-        });
+        var client = new PushClient(settings.InDefaultEnvironment(settings.PushUrl), Secured.PushToken);
+        client.TokenReceived += token => engine.Post(() => Secured.PushToken = token);
         client.MessageReceived += message => Debug.StrictLog($"FBN: Received a new message. {message}");
         engine.Services.Set<IPushClient>(client);
         return client;

@@ -28,6 +28,8 @@ public sealed class EndpointFaultTests
 
     public static TheoryData<DemoEndpoint, Trouble> InGame => Outage.Cases(4, _polled);
 
+    public static TheoryData<DemoEndpoint, Trouble> ForToken => Outage.Cases(3, ContentToken);
+
     public static TheoryData<DemoEndpoint, Trouble> AtLogOut => Outage.Cases(1, Logout);
 
     public static TheoryData<DemoEndpoint, Trouble> InStream => Outage.Cases(5, DemoEndpoint.Stream);
@@ -120,6 +122,30 @@ public sealed class EndpointFaultTests
         }
 
         AssertRecovers(app);
+    }
+
+    [Theory]
+    [MemberData(nameof(ForToken))]
+    public void A_camera_chosen_without_a_valid_token_plays_once_there_is_one(DemoEndpoint endpoint, Trouble trouble)
+    {
+        using var app = AtHomeWithAGame();
+        app.Watch(Games.FeaturedId);
+        app.Advance(_beforeRenewal, frame: 5.Seconds());
+        using (new Outage(app, endpoint, trouble))
+        {
+            app.Wait(_pastExpiry);
+            app.SeekTo(41.Seconds());
+            app.Tap("A. Lark");
+            app.Wait(_longEnoughToGiveUp);
+            Assert.DoesNotContain(app.Players.Players, player => player.Address.Contains("/clips/"));
+        }
+
+        app.RunUntil(() => app.Players.Current?.Address.Contains("/clips/lark") == true, limit: 100.Seconds());
+        app.WaitForPicture();
+        Assert.False(app.ShowsSpinner);
+        app.PressBack();
+        app.Play(1.Seconds());
+        Assert.InRange(app.Position, 41.Seconds(), 44.Seconds());
     }
 
     [Theory]

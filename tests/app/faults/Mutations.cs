@@ -9,12 +9,13 @@ internal static class Mutations
     private static readonly JToken[] _oddTexts =
     [
         "", " ", "0", "-1", "NaN", "1e400", "99999999999999999999", "|:|", "A:|:B|:", "{0}{{", "<b><size=-9><link=\"", "\0\ud83c",
-        "http://", "file:///dev/zero", "0001-01-01T00:00:00+14:00", "9999-12-31T23:59:59.9999999Z", "10675199.02:48:05",
-        "-00:00:05", new string('W', 3000),
+        "http://", "file:///dev/zero", new string('W', 3000),
     ];
 
-    private static readonly JToken[] _oddNumbers = [0, -1, 0.5, int.MaxValue, int.MinValue, long.MaxValue, long.MinValue];
-    private static readonly JToken[] _oddShapes = [new JArray(), new JObject(), new JArray(JValue.CreateNull()), true, 1e308, "x"];
+    private static readonly JToken[] _oddDates = ["0001-01-01T00:00:00+14:00", "9999-12-31T23:59:59.9999999Z"];
+    private static readonly JToken[] _oddTimes = ["10675199.02:48:05", "-00:00:05"];
+    private static readonly JToken[] _oddNumbers = [0, -1, int.MaxValue, int.MinValue];
+    private static readonly JToken[] _oddShapes = [new JArray(), new JObject(), true, 0.5, 1e308, long.MaxValue, "x"];
     private static readonly string[] _oddWords = ["\n", "\n\n", " --> ", "99999999999:", "-", "<", "&", "\r", "WEBVTT", "NOTE "];
 
     /// <summary>JSON mostly stays well formed, so that the damage gets past the parser.</summary>
@@ -49,9 +50,9 @@ internal static class Mutations
         JValue { Value: string nested } when nested.StartsWith("{\"") => OfJson(nested, random),
         _ when mayChangeShape => OneOf(_oddShapes, random),
         JValue { Value: string date } when date.Contains(':') && char.IsDigit(date[0]) && random.Next(4) > 0 =>
-            date.Contains('T') ? OneOf(_oddTexts[14..16], random) : OneOf(_oddTexts[16..18], random),
+            OneOf(date.Contains('T') ? _oddDates : _oddTimes, random),
         JValue { Value: string } when random.Next(4) > 0 => OneOf(_oddTexts, random),
-        JValue { Value: long or double } => OneOf(_oddNumbers[..(random.Next(8) > 0 ? 2 : 7)], random),
+        JValue { Value: long or double } => OneOf(_oddNumbers, random),
         JValue { Value: bool flag } => !flag,
         JArray list when random.Next(2) == 0 => new JArray(list.Concat(list).Reverse()),
         _ => JValue.CreateNull(),

@@ -67,7 +67,7 @@ internal static partial class Recovery
             app.TryTap("Not now");
         }
 
-        /// <summary>The lists are there; a game plays, with its cameras; and the place where it was left reaches the server.</summary>
+        /// <summary>The lists are there, a game plays with its cameras, and the viewer's place reaches the server.</summary>
         public void AssertAllWorks()
         {
             if (app.Scene == SceneNames.Home)
@@ -93,7 +93,7 @@ internal static partial class Recovery
             Assert.InRange(Assert.Single(app.Backend.Profiles.Of(app.Viewer).WatchDuration).Milliseconds, 1000, 45_000);
         }
 
-        /// <summary>Quits. No secret that went into a request may stand in the log, an analytics event or a stored file.</summary>
+        /// <summary>Quits. No secret of any request may stand in the log, an analytics event or a stored file.</summary>
         public void AssertKeptSecrets()
         {
             app.Quit();
@@ -111,6 +111,6 @@ internal static partial class Recovery
         }
     }
 
-    [GeneratedRegex("""(?<=signature=|"session_id":")[^"&\s]+""")]
+    [GeneratedRegex("""(?<=signature=|"session_id":"|"push_token":")[^"&\s]+""")]
     private static partial Regex SecretInText();
 }

@@ -9,7 +9,7 @@ public sealed class PushTests
     {
         using var first = TestApp.SignedIn();
         first.RunInRealTimeUntil(() => first.Backend.Push.Topics.Count > 0
-            && first.Engine.StoredSettings.HasKey(StoredKeys.PushToken));
+            && Security.SecuredSessionManagementController.PushToken != "");
         Assert.Equal(["kestrel20_corvane_dev_general"], first.Backend.Push.Topics);
         first.Tap("OpenSettings");
         first.Tap("Notifications");
