@@ -193,10 +193,10 @@ public sealed class RandomViewer
     }
 
     private SceneObject? Spinner() =>
-        Toolkit.Of(Engine).Visible().Select(seen => seen.Graphic.SceneObject).FirstOrDefault(node => node.Get<Spin>() is not null);
+        Toolkit.Of(Engine).Visible().Select(seen => seen.Graphic.SceneObject)
+            .FirstOrDefault(node => node.Get<Spin>() is not null);
 
-    private Vector2 AnyPoint() =>
-        new(_random.Next(Engine.Screen.Width), _random.Next(Engine.Screen.Height));
+    private Vector2 AnyPoint() => new(_random.Next(Engine.Screen.Width), _random.Next(Engine.Screen.Height));
 
     private string? NameAt(Vector2 point) => Toolkit.Of(Engine).ControlAt(point) is { } control ? Hands.Describe(control) : null;
 

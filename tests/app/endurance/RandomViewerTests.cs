@@ -23,8 +23,11 @@ public sealed class RandomViewerTests
             (script.LoadTime, script.SeekTime) = ((chance.NextDouble() * 0.8).Seconds(), (chance.NextDouble() * 0.3).Seconds());
 
         var viewer = new RandomViewer(new Hands(app.Engine, condition => app.RunUntil(condition), StayAway), app.Viewer, seed);
+        List<ITimer> stalls = [];
         while (viewer.Steps < steps)
         {
+            if (chance.Next(20) == 0 && app.Players.Current is { } player)
+                stalls.Add(Stall(app, player, (chance.NextDouble() * 4).Seconds()));
             viewer.Step();
             var streams = app.Players.Players.Where(player => !player.IsReleased).ToList();
             viewer.Expect(streams.Count <= (app.Scene == SceneNames.Video ? 1 : 0), "A stream was left open.");
@@ -32,6 +35,7 @@ public sealed class RandomViewerTests
                 "The game plays in slow motion.");
         }
 
+        stalls.ForEach(timer => timer.Dispose());
         Assert.NotEmpty(app.Players.Players);
         return viewer;
 
@@ -41,5 +45,11 @@ public sealed class RandomViewerTests
             Task.WaitAny(Task.WhenAll(app.Engine.PendingWork));
             app.Clock.Advance(time);
         }
+    }
+
+    private static ITimer Stall(TestApp app, ScriptedPlayer player, TimeSpan length)
+    {
+        player.IsStalled = true;
+        return app.Clock.CreateTimer(_ => player.IsStalled = false, null, length, Timeout.InfiniteTimeSpan);
     }
 }
