@@ -150,6 +150,8 @@ public sealed class RandomViewer
         _hands.Wait(0.05);
         if (_hands.Find([.. _dismissals, "Sign in"]) is { } next)
             Click(next);
+        else
+            PressBack();
     }
 
     private void InsistOnPlaying()
