@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Vantara.Platform.UI;
@@ -9,7 +10,8 @@ internal sealed class SpriteCache : IDisposable
     private const int LargestSide = 1536;
     private const long MostPixels = 24_000_000;
 
-    private readonly Dictionary<(SKPicture, int, bool), SKImage> _images = [];
+    // Held weakly: many drawings are made anew for each scene, and their pixels must go with it.
+    private readonly ConditionalWeakTable<SKPicture, Dictionary<(int Side, bool IsSoft), SKImage>> _images = [];
     private long _pixels;
 
     /// <summary>
@@ -17,19 +19,19 @@ internal sealed class SpriteCache : IDisposable
     /// </summary>
     public SKImage Get(SKPicture drawing, float side, bool isSoft)
     {
-        var key = (drawing, Step(side), isSoft);
-        if (_images.TryGetValue(key, out var image))
+        var key = (Side: Step(side), isSoft);
+        if (_images.GetOrCreateValue(drawing).TryGetValue(key, out var image))
             return image;
         if (_pixels > MostPixels)
             Dispose();
-        image = Rasterise(drawing, key.Item2, isSoft);
+        image = Rasterise(drawing, key.Side, isSoft);
         _pixels += image.Width * image.Height;
-        return _images[key] = image;
+        return _images.GetOrCreateValue(drawing)[key] = image;
     }
 
     public void Dispose()
     {
-        foreach (var image in _images.Values)
+        foreach (var image in _images.SelectMany(drawing => drawing.Value.Values))
             image.Dispose();
         _images.Clear();
         _pixels = 0;
