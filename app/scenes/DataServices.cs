@@ -6,25 +6,19 @@ internal static class DataServices
     /// <summary>What the splash and the sign-in scene hold.</summary>
     public static List<Func<SceneObject>> BeforeSignIn(AppSettings settings) =>
     [
-        // Global values
         Templates.Of(() => new KestrelBetaGlobalVarsController(settings)),
-
-        // Session
         Templates.Of(() => new KestrelBetaSessionDataService
         {
             endPointURL = settings.SessionUrl,
             defaultTarget = settings.Environment,
             publicCertKeys = settings.PinnedPublicKeys,
         }),
-
-        // Sign-in and log-out
         Templates.Of(() => new GigyaAuthenticationDataService
         {
             accountLoginApi = settings.LoginUrl,
             accountLogoutApi = settings.LogoutUrl,
             publicCertKeys = settings.PinnedPublicKeys,
         }),
-
     ];
 
     /// <summary>
@@ -34,39 +28,28 @@ internal static class DataServices
     public static List<Func<SceneObject>> SignedIn(AppSettings settings) =>
     [
         .. BeforeSignIn(settings),
-
-        // Configuration
         Templates.Of(() => new KestrelAppConfigDataService
         {
             appConfigEndpoints = [.. settings.ConfigUrls.Select(each => new AppConfigEndpoint(each.Key, each.Value))],
             defaultTarget = settings.Environment,
             publicCertKeys = settings.PinnedPublicKeys,
         }),
-
-        // Content-delivery token
         Templates.Of(() => new KestrelCdnTokenDataService { useSentra = true, publicCertKeys = settings.PinnedPublicKeys }),
 
         // Content, then schedule: a look-up without a key must find the content
         Templates.Of(() => new KestrelMenuContentDataService { useSentra = true, publicCertKeys = settings.PinnedPublicKeys }),
         Templates.Of(() => new KestrelBetaScheduleDataService { useSentra = true, publicCertKeys = settings.PinnedPublicKeys }),
-
-        // Timeline and captions
         Templates.Of(() => new KestrelBetaTimelineDataService { publicCertKeys = settings.PinnedPublicKeys }),
         Templates.Of(() => new KestrelBetaClosedCaptioningDataService { publicCertKeys = settings.PinnedPublicKeys }),
-
-        // Profile
         Templates.Of(() => new KestrelUserProfileDataService
         {
             endPointURL = settings.ProfileUrl,
             useSentra = true,
             publicCertKeys = settings.PinnedPublicKeys,
         }),
-
-        // Questionnaire
         Templates.Of<KestrelBetaQuestionnaireDataService>(),
 
         // Idle timer: last, because it answers to every key
         Templates.Of<Security.KestrelBetaSessionTimerDataService>(),
-
     ];
 }

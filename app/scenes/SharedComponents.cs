@@ -8,41 +8,25 @@ internal static class SharedComponents
     {
         new KestrelDataServiceManagerBridge { conditionalServices = dataServices },
         new LogFilesGeneration(),
-
-        // Analytics
         new KestrelAnalyticsController { isConsumption = isVideo },
-
-        // Back key and swipes
         ShellTemplates.Input(),
-
     };
 
     /// <summary>How the home and the video scene begin: later components read these while they start.</summary>
     public static SceneList SignedInFoundation(bool isVideo) => new()
     {
         Foundation(DataServices.SignedIn(AppSettings.Current), isVideo),
-
-        // Profile
         new KestrelUserProfileController(),
-
-        // A/B groups
         new ABTestController { isConsumption = isVideo },
-
-        // Images
         new KestrelBetaAssetDataService(),
-
-        // Token gate
         new TokenAuthenticationController(),
-
     };
 
     /// <summary>The first-use pages, which the video scene shows by itself and the Help tab on request.</summary>
     public static SceneList Tutorials() => new()
     {
-        // Their controller, then their builder
         new FTUEController(),
         new FTUEBuilder { platformView = NavigationViewMap.Mobile(TutorialTemplates.Overlay) },
-
     };
 
     /// <summary>What holds an outdated app at the update screen.</summary>

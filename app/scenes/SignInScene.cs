@@ -5,21 +5,12 @@ internal static class SignInScene
 {
     public static SceneObject Create()
     {
-        var tabs = new SceneList
-        {
-            // Sign-in controller and form
-            SessionTemplates.LoginTab(),
-
-        };
+        var tabs = new SceneList { SessionTemplates.LoginTab() };
 
         return new SceneList
         {
             SharedComponents.Foundation(DataServices.BeforeSignIn(AppSettings.Current)),
-
-            // Tab model
             new BottomNavigationController { tabviews = SceneList.TabViews(tabs) },
-
-            // Session controller
             new KestrelBetaSessionController(),
 
             tabs,

@@ -6,12 +6,10 @@ internal static class SplashScene
     public static SceneObject Create() => new SceneList
     {
         SharedComponents.Foundation(DataServices.BeforeSignIn(AppSettings.Current)),
-
-        // Session controller, which starts the check, and the sign-in controller, which logs an expired session out
         new KestrelBetaSessionController { checksStoredSession = true },
-        new GigyaAuthenticationController(),
 
-        // Splash
+        // Logs a session out that has expired.
+        new GigyaAuthenticationController(),
         SplashTemplates.Splash(),
 
         SharedComponents.Alerts(),
