@@ -1,13 +1,10 @@
 using Kestrel.Testing;
-using Vantara.Platform;
-using Vantara.Platform.Media;
-using VantaraApps.KestrelBeta;
 using VantaraSDK.PrismDevKit;
 using VantaraSDK.PrismDevKit.Media;
 
 namespace Kestrel.Benchmarks;
 
-/// <summary>The whole process, demo backend included: while the featured game plays, and again after many camera switches.</summary>
+/// <summary>The whole process, demo backend included: while a game plays, and after many camera switches.</summary>
 internal sealed class MemoryBenchmark : IBenchmark
 {
     private const int Switches = 200;

@@ -1,5 +1,4 @@
 using Kestrel.Testing;
-using Vantara.Platform;
 using Vantara.Platform.Media;
 using VantaraApps.KestrelBeta;
 using VantaraSDK.PrismDevKit;

@@ -60,8 +60,15 @@ internal sealed class LongTimelineBenchmark : IBenchmark
         pto = TimeSpan.FromMilliseconds(number * PlayMilliseconds),
         gameSegment = new()
         {
-            playId = $"{number}", quarter = $"{1 + number / 50}", gameClock = "02:11", down = "3", yardsToGo = "7",
-            yardLineSide = "IRN", yardLineNumber = "35", possessionTeamAlias = "HBR", isBigPlay = number % 10 == 5,
+            playId = $"{number}",
+            quarter = $"{1 + number / 50}",
+            gameClock = "02:11",
+            down = "3",
+            yardsToGo = "7",
+            yardLineSide = "IRN",
+            yardLineNumber = "35",
+            possessionTeamAlias = "HBR",
+            isBigPlay = number % 10 == 5,
             description = $"Lark finds Fenn over the middle for {number % 30} yards.",
             userSelectableCameras = [.. Enumerable.Range(0, Cameras).Select(Camera)],
         },
@@ -73,8 +80,12 @@ internal sealed class LongTimelineBenchmark : IBenchmark
         var headShot = HeadShots[number % HeadShots.Length];
         return new()
         {
-            targetType = "PLAYER", id = $"{number}", displayName = $"{(char)('A' + number)}lden Lark",
-            jerseyNumber = $"{number}", positionGroup = "WR", teamAlias = "HBR",
+            targetType = "PLAYER",
+            id = $"{number}",
+            displayName = $"{(char)('A' + number)}lden Lark",
+            jerseyNumber = $"{number}",
+            positionGroup = "WR",
+            teamAlias = "HBR",
             contentType = number % 4 == 0 ? "VCAM_360" : "VCAM_2D",
             headShotUrl = $"{MediaLibrary.Placeholder}/headshots/{{formatInstructions}}/{headShot}.jpg",
             mediaUrls = new(clip, clip, clip),

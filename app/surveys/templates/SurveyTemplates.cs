@@ -52,9 +52,17 @@ public static class SurveyTemplates
         .Named("SurveyTile").Clickable(out var button).Set<Button>(control => control.DisabledAlpha = 1).Group(out var group)
         .With(new SurveyTileView
         {
-            button = button, canvasGroup = group, weekNumber = week, firstGame = first, secondGame = second,
-            gameSeparator = separator, surveyStatus = status, completeStatus = action, newStatus = tag,
-            expiredStatus = expired, arrowIndicator = arrow,
+            button = button,
+            canvasGroup = group,
+            weekNumber = week,
+            firstGame = first,
+            secondGame = second,
+            gameSeparator = separator,
+            surveyStatus = status,
+            completeStatus = action,
+            newStatus = tag,
+            expiredStatus = expired,
+            arrowIndicator = arrow,
         });
 
     private static SceneObject GameLine(out SurveyGameLine line)

@@ -1,5 +1,3 @@
-using Kestrel.Testing.Sdk;
-
 namespace VantaraApps.KestrelBeta.Tests;
 
 public sealed class ConfigServiceTests : IDisposable

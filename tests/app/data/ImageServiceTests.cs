@@ -1,4 +1,3 @@
-using Kestrel.Testing.Sdk;
 using SkiaSharp;
 
 namespace VantaraApps.KestrelBeta.Tests;

@@ -1,5 +1,3 @@
-using Kestrel.Testing;
-
 namespace VantaraApps.KestrelBeta.Tests;
 
 public sealed class ScheduleTabTests

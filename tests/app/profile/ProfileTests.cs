@@ -1,6 +1,4 @@
 using System.Text;
-using Kestrel.Demo.Backend;
-using Kestrel.Testing;
 
 namespace VantaraApps.KestrelBeta.Tests;
 

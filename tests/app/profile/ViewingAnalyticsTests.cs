@@ -1,4 +1,3 @@
-using Kestrel.Testing;
 using AnalyticsEvent = Kestrel.Demo.Backend.AnalyticsEvent;
 
 namespace VantaraApps.KestrelBeta.Tests;

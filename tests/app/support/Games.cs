@@ -21,9 +21,17 @@ public static class Games
         ptoinms = (long)(second * 1000),
         gameSegment = new()
         {
-            playId = $"{(int)second}", quarter = "4", gameClock = "02:11", down = "3", yardsToGo = "7",
-            yardLineSide = "IRN", yardLineNumber = "35", possessionTeamAlias = "HBR",
-            homeTeamScore = 24, awayTeamScore = 17, description = $"The play at {(int)second} seconds.",
+            playId = $"{(int)second}",
+            quarter = "4",
+            gameClock = "02:11",
+            down = "3",
+            yardsToGo = "7",
+            yardLineSide = "IRN",
+            yardLineNumber = "35",
+            possessionTeamAlias = "HBR",
+            homeTeamScore = 24,
+            awayTeamScore = 17,
+            description = $"The play at {(int)second} seconds.",
             userSelectableCameras = [.. cameras],
         },
     };
@@ -39,8 +47,14 @@ public static class Games
     {
         play.playSlate = new()
         {
-            quarter = "4", gameClock = "02:11", yardsDown = "3", yardsToGo = "7", homeTeamScore = 24, awayTeamScore = 17,
-            playsLater = playsLater, playSummary = summary,
+            quarter = "4",
+            gameClock = "02:11",
+            yardsDown = "3",
+            yardsToGo = "7",
+            homeTeamScore = 24,
+            awayTeamScore = 17,
+            playsLater = playsLater,
+            playSummary = summary,
         };
         return play;
     }
@@ -48,8 +62,15 @@ public static class Games
     /// <summary>Its clip's address holds "/clips/" and the id.</summary>
     public static KestrelBetaUserSelCamera PlayerCamera(string id, string name, string contentType = "VCAM_2D") => new()
     {
-        targetType = "PLAYER", id = id, displayName = name, jerseyNumber = "12", positionGroup = "QB", teamAlias = "HBR",
-        contentType = contentType, headShotUrl = "{{media}}/headshots/{formatInstructions}/lark.png", mediaUrls = Clip(id),
+        targetType = "PLAYER",
+        id = id,
+        displayName = name,
+        jerseyNumber = "12",
+        positionGroup = "QB",
+        teamAlias = "HBR",
+        contentType = contentType,
+        headShotUrl = "{{media}}/headshots/{formatInstructions}/lark.png",
+        mediaUrls = Clip(id),
     };
 
     /// <summary>Its clip's address holds "/clips/static".</summary>

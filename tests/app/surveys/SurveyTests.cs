@@ -1,6 +1,3 @@
-using Kestrel.Demo.Backend;
-using Kestrel.Testing;
-
 namespace VantaraApps.KestrelBeta.Tests;
 
 public sealed class SurveyTests

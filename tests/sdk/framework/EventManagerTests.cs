@@ -1,6 +1,4 @@
-using Kestrel.Testing;
 using Kestrel.Testing.Sdk;
-using Vantara.Platform;
 using VantaraSDK.PrismDevKit;
 
 namespace VantaraSDK.Tests.Framework;

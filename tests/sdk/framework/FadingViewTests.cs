@@ -1,5 +1,4 @@
 using Kestrel.Testing;
-using Kestrel.Testing.Sdk;
 using Vantara.Platform;
 using Vantara.Platform.UI;
 using VantaraSDK.PrismDevKit;

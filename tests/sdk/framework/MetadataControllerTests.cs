@@ -1,4 +1,3 @@
-using Kestrel.Testing;
 using Kestrel.Testing.Sdk;
 using Vantara.Platform;
 using VantaraSDK.PrismDevKit;

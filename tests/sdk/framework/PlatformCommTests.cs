@@ -4,7 +4,6 @@ using Kestrel.Testing;
 using Kestrel.Testing.Sdk;
 using Vantara.Platform;
 using Vantara.Platform.Headless;
-using VantaraSDK.PrismDevKit;
 using VantaraSDK.PrismDevKit.Data;
 
 namespace VantaraSDK.Tests.Framework;

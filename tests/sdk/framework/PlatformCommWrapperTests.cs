@@ -1,7 +1,4 @@
-using Kestrel.Testing;
 using Kestrel.Testing.Sdk;
-using Vantara.Platform;
-using VantaraSDK.PrismDevKit;
 using VantaraSDK.PrismDevKit.Data;
 
 namespace VantaraSDK.Tests.Framework;

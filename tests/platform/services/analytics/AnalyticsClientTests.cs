@@ -32,8 +32,14 @@ public sealed class AnalyticsClientTests : IDisposable
     {
         var properties = new Dictionary<string, object?>
         {
-            ["Text"] = "a \"b\"", ["Long"] = 1L << 40, ["Float"] = 0.1f, ["Flag"] = true,
-            ["Member"] = DayOfWeek.Sunday, ["Nothing"] = null, ["Ratio"] = float.NaN, ["Rate"] = double.PositiveInfinity,
+            ["Text"] = "a \"b\"",
+            ["Long"] = 1L << 40,
+            ["Float"] = 0.1f,
+            ["Flag"] = true,
+            ["Member"] = DayOfWeek.Sunday,
+            ["Nothing"] = null,
+            ["Ratio"] = float.NaN,
+            ["Rate"] = double.PositiveInfinity,
         };
         _client.SetUserId("first");
         _client.SetUserProperties([new("Group", "A"), new("Kind", "Demo")]);
