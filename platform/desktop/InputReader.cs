@@ -9,12 +9,19 @@ internal sealed unsafe class InputReader(Engine engine, Window window)
 {
     private const int MouseFinger = 0;
 
+    // X may report one click twice, through its core and its extended input, a few milliseconds apart.
+    private const ulong EchoNanoseconds = 30_000_000;
+
     private readonly Lazy<nint> _gyroscope = new(OpenGyroscope);
     private readonly Input _input = engine.Input;
+    private (ulong Timestamp, float X, float Y) _lastRelease;
+    private bool _isEchoHeld;
 
     /// <summary>Says whether the event was input.</summary>
     public bool Read(in SDL_Event message)
     {
+        if (IsEcho(message))
+            return false;
         switch (message.Type)
         {
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
@@ -45,6 +52,18 @@ internal sealed unsafe class InputReader(Engine engine, Window window)
         }
         return true;
     }
+
+    // SDL may copy the mouse into a finger and a finger into the mouse; each would be a second tap.
+    private static bool IsEcho(in SDL_Event message) => message.Type switch
+    {
+        SDL_EventType.SDL_EVENT_MOUSE_MOTION => message.motion.which == SDL_TOUCH_MOUSEID,
+        SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP =>
+            message.button.which == SDL_TOUCH_MOUSEID,
+        SDL_EventType.SDL_EVENT_MOUSE_WHEEL => message.wheel.which == SDL_TOUCH_MOUSEID,
+        SDL_EventType.SDL_EVENT_FINGER_DOWN or SDL_EventType.SDL_EVENT_FINGER_MOTION or SDL_EventType.SDL_EVENT_FINGER_UP
+            or SDL_EventType.SDL_EVENT_FINGER_CANCELED => message.tfinger.touchID == SDL_MOUSE_TOUCHID,
+        _ => false,
+    };
 
     public void ReadGyroscope()
     {
@@ -98,10 +117,23 @@ internal sealed unsafe class InputReader(Engine engine, Window window)
 
     private void ReadButton(in SDL_MouseButtonEvent button)
     {
-        if (button.Button == SDLButton.SDL_BUTTON_LEFT)
+        if (button.Button == SDLButton.SDL_BUTTON_LEFT && !IsSecondReport(button))
             ReportContact(button.down, ToScreen(new Vector2(button.x, button.y)), MouseFinger);
         else if (button.Button == SDLButton.SDL_BUTTON_X1)
             ReportKey(button.down, Key.Back, KeyModifiers.None);
+    }
+
+    private bool IsSecondReport(in SDL_MouseButtonEvent button)
+    {
+        if (!button.down)
+        {
+            var wasEcho = _isEchoHeld;
+            (_isEchoHeld, _lastRelease) = (false, (button.timestamp, button.x, button.y));
+            return wasEcho;
+        }
+        _isEchoHeld = button.timestamp - _lastRelease.Timestamp < EchoNanoseconds
+            && (button.x, button.y) == (_lastRelease.X, _lastRelease.Y);
+        return _isEchoHeld;
     }
 
     private void ReadFinger(in SDL_TouchFingerEvent touch)
