@@ -8,7 +8,7 @@ namespace Kestrel.Testing;
 /// <summary>A program's window on a virtual display, driven from outside. Points are the app's screen's, y upwards.</summary>
 public sealed class RealWindow : IDisposable
 {
-    private readonly string _id = "";
+    private string _id = "";
 
     /// <summary>Starts a command and waits for its window. The display, a new one unless given, ends with it.</summary>
     public RealWindow(IEnumerable<string> command, VirtualDisplay? display = null)
@@ -20,6 +20,7 @@ public sealed class RealWindow : IDisposable
             string? id = null;
             Program.WaitUntil(() => (id = Find()) is not null, "the window");
             _id = id!;
+            _ = Bounds;
             Do("windowfocus");
         }
         catch
@@ -27,8 +28,6 @@ public sealed class RealWindow : IDisposable
             Dispose();
             throw;
         }
-
-        string? Find() => Display.Xdotool("search", "--onlyvisible", "--name", "Kestrel").FirstOrDefault();
     }
 
     public VirtualDisplay Display { get; }
@@ -40,11 +39,24 @@ public sealed class RealWindow : IDisposable
     {
         get
         {
-            var values = Display.Xdotool("getwindowgeometry", "--shell", _id)
-                .Select(line => line.Split('=')).ToDictionary(pair => pair[0], pair => int.Parse(pair[1]));
-            return SKRectI.Create(values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
+            SKRectI? bounds = null;
+            Program.WaitUntil(() => (bounds = ReadBounds()) is not null, "the window's geometry");
+            return bounds!.Value;
         }
     }
+
+    // A program that finds no OpenGL opens its window a second time, without it: the first one is gone.
+    private SKRectI? ReadBounds()
+    {
+        var values = Display.Xdotool("getwindowgeometry", "--shell", _id).Select(line => line.Split('='))
+            .Where(pair => pair.Length == 2 && int.TryParse(pair[1], out _)).ToDictionary(pair => pair[0], pair => int.Parse(pair[1]));
+        if (new[] { "X", "Y", "WIDTH", "HEIGHT" }.All(values.ContainsKey))
+            return SKRectI.Create(values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
+        _id = Find() ?? _id;
+        return null;
+    }
+
+    private string? Find() => Display.Xdotool("search", "--onlyvisible", "--name", "Kestrel").LastOrDefault();
 
     public void Click(Vector2 point) => Display.Xdotool([.. MoveTo(point), "click", "1"]);
 
