@@ -23,11 +23,25 @@ internal static class Mutations
     {
         var random = new Random(seed);
         var text = Encoding.UTF8.GetString(document);
-        if (text.StartsWith('{') && random.Next(8) > 0)
+        if (text.StartsWith('{') && random.Next(8) > 0 && IsJson(text))
             return Encoding.UTF8.GetBytes(OfJson(text, random));
         if (text.StartsWith("WEBVTT") && random.Next(3) > 0)
             return Encoding.UTF8.GetBytes(WithOddWords(text, random));
         return random.Next(3) == 0 ? document[..random.Next(document.Length)] : WithOddBytes([.. document], random);
+    }
+
+    // A file may begin with a brace and still not be JSON: a log line, or the damage of an earlier round.
+    private static bool IsJson(string text)
+    {
+        try
+        {
+            JToken.Parse(text);
+            return true;
+        }
+        catch (JsonReaderException)
+        {
+            return false;
+        }
     }
 
     private static string OfJson(string text, Random random)
@@ -47,7 +61,7 @@ internal static class Mutations
 
     private static JToken OddValueFor(JToken value, Random random, bool mayChangeShape) => value switch
     {
-        JValue { Value: string nested } when nested.StartsWith("{\"") => OfJson(nested, random),
+        JValue { Value: string nested } when nested.StartsWith("{\"") && IsJson(nested) => OfJson(nested, random),
         _ when mayChangeShape => OneOf(_oddShapes, random),
         JValue { Value: string date } when date.Contains(':') && char.IsDigit(date[0]) && random.Next(4) > 0 =>
             OneOf(date.Contains('T') ? _oddDates : _oddTimes, random),
