@@ -129,6 +129,34 @@ public sealed class SurveyTests
         Assert.Equal(1, profile.GetNewSurveyCount());
     }
 
+    [Theory]
+    [InlineData(true, 3, 1)]
+    [InlineData(false, 2, 0)]
+    public void A_game_with_no_published_film_counts_for_the_survey_badge_only_with_preflight_access(
+        bool hasAccess, int surveys, int newSurveys)
+    {
+        const string unpublished = "cda-at-fro";
+        using var app = TestApp.SignedIn(new()
+        {
+            Viewer = accounts => hasAccess ? accounts.Preflight : accounts.Viewer,
+            Before = starting =>
+            {
+                var (profiles, on) = (starting.Backend.Profiles, new ProfileFlag(true, starting.Engine.Time.UtcNow));
+                profiles.Set(starting.Viewer, profiles.Of(starting.Viewer) with { PreflightMode = on });
+                starting.Backend.Documents.EditContent(games =>
+                {
+                    foreach (var content in games.Single(game => (string?)game!["gameId"] == unpublished)!["content"]!.AsArray())
+                        content!["isPublished"] = false;
+                });
+            },
+        });
+        var profile = app.Find<IKestrelUserProfileController>();
+        profile.SetWatchDuration(unpublished, $"{unpublished}-cut", 60_001);
+        app.Play(1.Seconds());
+
+        Assert.Equal((surveys, newSurveys), (profile.GetSurveyCount(), profile.GetNewSurveyCount()));
+    }
+
     private static TestApp HomeAfterAMinuteOfTheGame()
     {
         var app = TestApp.Watching(Games.ThreePlays, at: 90.Seconds());
