@@ -75,7 +75,8 @@ public sealed class MediaPlayerTests : IDisposable
     public void Nothing_seeks_to_a_negative_or_undefined_position_while_the_length_is_unknown()
     {
         _host.Send(BusEvents.VideoSeek, float.NaN);
-        Assert.Empty(_host.Player.Seeks);
+        _host.Send(BusEvents.VideoSeek, -0.5f);
+        Assert.Equal([0.Seconds()], _host.Player.Seeks);
         _host.Players.Default.LoadTime = 5.Seconds();
         _host.Play("slow.mp4");
         _host.Step(10);
