@@ -29,16 +29,19 @@ public sealed class VideoPlayhead : BasicSceneComponent, IEventListener, IVideoP
         base.Init(inSceneManager, inEventManager);
         _player = Require<IMediaPlayerController>();
         Listen(
-            PlayerEvents.Started, PlayerEvents.JumpToLive, BusEvents.VideoPlay, BusEvents.VideoStop, BusEvents.VideoPause,
-            BusEvents.VideoEnd, BusEvents.VideoScreenClicked);
+            PlayerEvents.Started, PlayerEvents.JumpToLive, PlayerEvents.Error, BusEvents.VideoPlay, BusEvents.VideoStop,
+            BusEvents.VideoPause, BusEvents.VideoEnd, BusEvents.VideoScreenClicked);
         ShowBar(false);
         After(Wait.Frame, Connect);
     }
 
     public void OnEventReceived(string id, EventArgs? args, ISceneComponent? sender)
     {
-        if (id == PlayerEvents.Started)
-            SetStarted(true);
+        // The next video's bar starts from nothing rather than from where the last one was.
+        if (id == BusEvents.VideoPlay && args is not null)
+            ShowTimes(0, 0);
+        if (id is PlayerEvents.Started or PlayerEvents.Error)
+            SetStarted(id == PlayerEvents.Started);
         else if (_videoStarted)
             React(id, args, sender);
         else if (id == BusEvents.VideoScreenClicked)
@@ -110,13 +113,15 @@ public sealed class VideoPlayhead : BasicSceneComponent, IEventListener, IVideoP
         while (_player?.CurrentView is { } view)
         {
             if (view.currentStreamLength is > 0 and var length)
-            {
-                var seconds = (double)length / view.streamUnitsPerSecond;
-                sliderController.Value = (float)view.currentStreamPosition / length;
-                playTimeCurrentText.Text = Clock((float)(sliderController.Value * seconds));
-                playTimeTotalText.Text = Clock(seconds);
-            }
+                ShowTimes((float)view.currentStreamPosition / length, (double)length / view.streamUnitsPerSecond);
             yield return Wait.Seconds(TickSeconds);
         }
+    }
+
+    private void ShowTimes(float fraction, double seconds)
+    {
+        sliderController.Value = fraction;
+        playTimeCurrentText.Text = Clock((float)(sliderController.Value * seconds));
+        playTimeTotalText.Text = Clock(seconds);
     }
 }

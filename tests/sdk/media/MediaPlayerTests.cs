@@ -27,6 +27,20 @@ public sealed class MediaPlayerTests : IDisposable
         Assert.True(_host.Player.IsPlaying);
     }
 
+    [Fact]
+    public void A_stream_replaced_by_a_listener_of_its_own_report_says_nothing_more_of_what_it_had_queued()
+    {
+        var old = _host.Player;
+        _host.Find<IEventManager>().RegisterEventListener(BusEvents.VideoRawMetadata, new Reaction(() => _host.Play("next.mp4")));
+        _host.Hear(PlayerEvents.Error);
+        old.EmitMetadata("cue");
+        old.Fail(StreamErrors.Load);
+        _host.WaitForPicture();
+
+        Assert.NotSame(old, _host.Player);
+        Assert.Empty(_host.Heard);
+    }
+
     [Theory]
     [InlineData("", false)]
     [InlineData("clip.mp4", true)]
@@ -61,7 +75,8 @@ public sealed class MediaPlayerTests : IDisposable
     public void Nothing_seeks_to_a_negative_or_undefined_position_while_the_length_is_unknown()
     {
         _host.Send(BusEvents.VideoSeek, float.NaN);
-        Assert.Empty(_host.Player.Seeks);
+        _host.Send(BusEvents.VideoSeek, -0.5f);
+        Assert.Equal([0.Seconds()], _host.Player.Seeks);
         _host.Players.Default.LoadTime = 5.Seconds();
         _host.Play("slow.mp4");
         _host.Step(10);
@@ -130,6 +145,11 @@ public sealed class MediaPlayerTests : IDisposable
         _host.Player.Fail(StreamErrors.Load);
         _host.Step();
         Assert.False(spinner.IsActive);
+    }
+
+    private sealed class Reaction(Action react) : IEventListener
+    {
+        public void OnEventReceived(string id, EventArgs? args, ISceneComponent? sender) => react();
     }
 
     private sealed class BrokenFactory : IStreamPlayerFactory

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kestrel.Testing;
 using Vantara.Platform;
+using Vantara.Platform.Media;
 using Vantara.Platform.UI;
 using VantaraSDK.Demo;
 using VantaraSDK.PrismDevKit;
@@ -64,6 +65,27 @@ public sealed class SampleSceneTests : IDisposable
         _host.Play("");
         _host.Step(3);
         Assert.True(_host.Shows("The video could not be played"));
+    }
+
+    [Fact]
+    public void A_video_that_fails_after_its_start_shows_neither_the_last_ones_times_nor_its_controls()
+    {
+        _host.Players.Script("broken").LoadTime = 3.Seconds();
+        _host.Players.Script("broken").Failure = StreamErrors.Load;
+        _host.Tap(_picture);
+        _host.Step(3);
+        Assert.True(_host.Shows("00:02:00"));
+
+        _host.Play("broken.mp4");
+        _host.Step(4);
+        _host.Tap(_picture);
+        _host.Step(2);
+        Assert.True(_host.Shows(Icons.Pause) && !_host.Shows("00:02:00"));
+
+        _host.Advance(3.Seconds());
+
+        Assert.True(_host.Shows("The video could not be played"));
+        Assert.False(_host.Shows(Icons.Pause) || _host.Shows(Icons.Play) || _host.Shows(Icons.FastForward));
     }
 
     [Fact]
