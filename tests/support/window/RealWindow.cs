@@ -8,7 +8,7 @@ namespace Kestrel.Testing;
 /// <summary>A program's window on a virtual display, driven from outside. Points are the app's screen's, y upwards.</summary>
 public sealed class RealWindow : IDisposable
 {
-    private readonly string _id = "";
+    private string _id = "";
 
     /// <summary>Starts a command and waits for its window. The display, a new one unless given, ends with it.</summary>
     public RealWindow(IEnumerable<string> command, VirtualDisplay? display = null)
@@ -17,9 +17,7 @@ public sealed class RealWindow : IDisposable
         Program = new RunningProgram(command, Display);
         try
         {
-            string? id = null;
-            Program.WaitUntil(() => (id = Find()) is not null, "the window");
-            _id = id!;
+            Program.WaitUntil(() => Find() is not null, "the window");
             Do("windowfocus");
         }
         catch
@@ -27,8 +25,6 @@ public sealed class RealWindow : IDisposable
             Dispose();
             throw;
         }
-
-        string? Find() => Display.Xdotool("search", "--onlyvisible", "--name", "Kestrel").FirstOrDefault();
     }
 
     public VirtualDisplay Display { get; }
@@ -40,7 +36,7 @@ public sealed class RealWindow : IDisposable
     {
         get
         {
-            var values = Display.Xdotool("getwindowgeometry", "--shell", _id)
+            var values = Display.Xdotool("getwindowgeometry", "--shell", Id)
                 .Select(line => line.Split('=')).ToDictionary(pair => pair[0], pair => int.Parse(pair[1]));
             return SKRectI.Create(values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
         }
@@ -64,7 +60,7 @@ public sealed class RealWindow : IDisposable
     public void Press(params string[] keys) => Display.Xdotool(["key", .. keys]);
 
     /// <summary>Runs one of xdotool's window commands: "windowsize", "windowminimize", "windowactivate".</summary>
-    public void Do(string command, params string[] arguments) => Display.Xdotool([command, _id, .. arguments]);
+    public void Do(string command, params string[] arguments) => Display.Xdotool([command, Id, .. arguments]);
 
     public SKBitmap Screenshot() => Display.Capture(Bounds);
 
@@ -100,9 +96,19 @@ public sealed class RealWindow : IDisposable
     private static Viewport ViewportOf(SKSizeI window) =>
         new(window.Width > window.Height ? new(1920, 1080) : new(1080, 1920), new(window.Width, window.Height));
 
+    // Without OpenGL the program may put a new window in the place of its first one as it starts.
+    private string Id => Find() ?? _id;
+
+    private string? Find()
+    {
+        var newest = Display.Xdotool("search", "--onlyvisible", "--name", "Kestrel").LastOrDefault();
+        _id = newest ?? _id;
+        return newest;
+    }
+
     private string[] MoveTo(Vector2 point)
     {
         var pixel = ViewportOf(Bounds.Size).ToWindow(point);
-        return ["mousemove", "--window", _id, $"{(int)pixel.X}", $"{(int)pixel.Y}"];
+        return ["mousemove", "--window", Id, $"{(int)pixel.X}", $"{(int)pixel.Y}"];
     }
 }
