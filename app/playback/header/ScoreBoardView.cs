@@ -1,6 +1,9 @@
 namespace VantaraApps.KestrelBeta;
 
-/// <summary>Slides the score panel in when the viewer taps the video, and out again with the controls.</summary>
+/// <summary>
+/// Slides the score panel in when the viewer taps the video, and out again with the controls. It stays out while a slate card
+/// shows, which carries the score itself.
+/// </summary>
 public sealed class ScoreBoardView : BasicSceneComponent, IEventListener
 {
     private const float SlideSeconds = 0.2f;
@@ -9,6 +12,7 @@ public sealed class ScoreBoardView : BasicSceneComponent, IEventListener
     private const float OutOfSightGap = 8;
 
     private readonly MinimizedInset _inset = new();
+    private bool _isSlateShown;
 
     /// <summary>Its middle hangs on the edge over which it slides.</summary>
     public required Transform panel { get; init; }
@@ -26,7 +30,7 @@ public sealed class ScoreBoardView : BasicSceneComponent, IEventListener
     {
         base.Init(inSceneManager, inEventManager);
         panel.AnchoredPosition = OutOfSight;
-        Listen(BusEvents.VideoScreenClicked, PlayerEvents.Started);
+        Listen(BusEvents.VideoScreenClicked, PlayerEvents.Started, SlateEvents.Enabled);
         Listen(MinimizedInset.Events);
     }
 
@@ -34,8 +38,17 @@ public sealed class ScoreBoardView : BasicSceneComponent, IEventListener
     {
         if (_inset.Hear(id, args))
             FollowPicture();
+        else if (args is SlateEventArgs slate)
+            OnSlate(slate.isEnabled);
         else if (id is BusEvents.VideoScreenClicked or PlayerEvents.Started)
-            Slide(comesIn: id == BusEvents.VideoScreenClicked && sender != backStop);
+            Slide(comesIn: id == BusEvents.VideoScreenClicked && sender != backStop && !_isSlateShown);
+    }
+
+    private void OnSlate(bool isShown)
+    {
+        _isSlateShown = isShown;
+        if (isShown)
+            Slide(comesIn: false);
     }
 
     // The minimized picture is the screen less the menu bar's height above and below, at the same shape.

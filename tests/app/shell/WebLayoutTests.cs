@@ -106,7 +106,8 @@ public sealed class WebLayoutTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Under_a_slate_the_transport_stays_in_the_picture_and_the_score_board_off_the_card_in_either_size(bool fullScreen)
+    public void Under_a_slate_the_transport_stays_in_the_picture_and_the_score_board_out_of_the_way_in_either_size(
+        bool fullScreen)
     {
         // The tallest card: with the plays since the last one, and a summary.
         var game = new TestGame(Games.Play(5), Games.Play(35).WithSlate("4", "Herons drive to the Forge 24-yard line"));
@@ -119,15 +120,25 @@ public sealed class WebLayoutTests
         var picture = app.Find<BlueGraphicController>().SceneObject.Transform.WorldRect;
         var menuBar = fullScreen ? 0 : 96;
 
+        // The score board came in just before, and goes: the card carries the score, and the board would cover its top.
+        app.RunUntil(() => app.Player.Position > 33_500, what: "the slate to near");
+        app.ClickPicture();
+        Assert.True(app.ShowsObject("ScoreBoard"));
         app.RunUntil(() => app.Find<ISlateController>().isSlateEnabled, what: "the slate");
         app.Play(1.5.Seconds());
-        app.ClickPicture();
+        Assert.True(app.ShowsObject("Transport") && !app.ShowsObject("ScoreBoard"));
 
+        // Nor does a tap bring it back while the card shows.
+        app.ClickPicture();
+        app.ClickPicture();
         var transport = app.Overlay.playheadUICenter.Transform.WorldRect;
-        Assert.True(app.ShowsObject("Transport") && app.ShowsObject("ScoreBoard"));
+        Assert.True(app.ShowsObject("Transport") && !app.ShowsObject("ScoreBoard"));
         Assert.InRange(transport.Min.Y, picture.Min.Y + menuBar, picture.Center.Y);
-        var card = Assert.Single(app.Find<SlateView>().centers, center => center.Root.IsActive).Root.Transform.WorldRect;
-        Assert.False(card.Overlaps(app.Find<ScoreBoardView>().panel.WorldRect), "The score board covers the slate card.");
+
+        app.RunUntil(() => !app.Find<ISlateController>().isSlateEnabled, what: "the slate's end");
+        app.Play(6.Seconds());
+        app.ClickPicture();
+        Assert.True(app.ShowsObject("ScoreBoard"));
     }
 
     private static bool Encloses(Rect outer, Rect inner) =>
