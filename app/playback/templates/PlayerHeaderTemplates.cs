@@ -27,10 +27,11 @@ public static class PlayerHeaderTemplates
             .Background(Theme.Background.WithAlpha(0.88f), new Corners(web ? Theme.Radius : 0, Theme.Radius))
             .Pin(Anchor.Top, 0, -BoardHeight / 2).Pivot(0.5f, 0.5f);
 
-        // In the web layout it stays below the header, and inside the minimized picture.
-        var window = Box(panel).Size(BoardWidth, BoardHeight).Masked().Pin(Anchor.TopRight, web ? 195 : 40, web ? 236 : 0);
-        return Canvas(SortingOrder.PlayerBar, window).With(
-            new ScoreBoardView { panel = panel.Transform, backStop = overlay.backStop },
+        // In the web layout it fits between the header and a slate card, left of the broadcast's own score in the corner.
+        var window = Box(panel).Size(BoardWidth, BoardHeight).Masked().Pin(Anchor.TopRight, web ? 490 : 40, web ? 162 : 0);
+        var frame = Box(window).Fill();
+        return Canvas(SortingOrder.PlayerBar, frame).With(
+            new ScoreBoardView { panel = panel.Transform, backStop = overlay.backStop, frame = frame.Transform },
             new ScoreBoardContents { home = home, away = away, clock = clock, situation = situation });
     }
 

@@ -8,11 +8,13 @@ internal static class WebTemplates
     public const float VideoMenuHeight = 96;
 
     /// <summary>Along the bottom of the home screen, whose tabs keep the top for their titles.</summary>
+    // Five tabs share the upright screen's width, and a name beside its badge needs nearly all of its share.
     public static SceneObject HomeMenu() =>
-        Menu(Row(0, Tabs().Select(tab => tab.Flex())).Height(Theme.TabBarHeight).Dock(Edge.Bottom), lineAt: Edge.Top);
+        Menu(Row(0, Tabs(Theme.SmallGap).Select(tab => tab.Flex())).Height(Theme.TabBarHeight).Dock(Edge.Bottom),
+            lineAt: Edge.Top);
 
     public static SceneObject VideoMenu() =>
-        Menu(Row(0, [Label(Theme.Headline with { Weight = FontWeight.Black }, "KESTREL"), Spacer(), .. Tabs()])
+        Menu(Row(0, [Label(Theme.Headline with { Weight = FontWeight.Black }, "KESTREL"), Spacer(), .. Tabs(Theme.Gap)])
             .Height(VideoMenuHeight).Padding(171, 0, 147, 0).Dock(Edge.Top), lineAt: Edge.Bottom);
 
     public static SceneObject PlayerHeader() =>
@@ -38,18 +40,18 @@ internal static class WebTemplates
         Canvas(SortingOrder.NavigationBar, bar.Add(Divider().Dock(lineAt)).Background(Theme.Bar).Blocking().Group(out var group))
             .Named("WebMenu").With(new WebMenuView { findContainedChildren = true, canvasGroup = group });
 
-    private static SceneObject[] Tabs() =>
+    private static SceneObject[] Tabs(float padding) =>
     [
-        Tab(TAB.Games, "Games"), Tab(TAB.Schedule, "Schedule"), Tab(TAB.Survey, "Surveys"), Tab(TAB.Help, "Help"),
-        Tab(TAB.Settings, "Settings"),
+        Tab(TAB.Games, "Games", padding), Tab(TAB.Schedule, "Schedule", padding), Tab(TAB.Survey, "Surveys", padding),
+        Tab(TAB.Help, "Help", padding), Tab(TAB.Settings, "Settings", padding),
     ];
 
-    private static SceneObject Tab(TAB tab, string name) =>
+    private static SceneObject Tab(TAB tab, string name, float padding) =>
         Row(8,
             Label(Theme.Name with { Size = 32 }, name),
             Badge(out _).Inactive().As(out var badge),
             Panel(Theme.Accent, Theme.Round).Height(8).Dock(Edge.Bottom, 14, 24).Inactive().As(out var underline))
-        .Named($"{name}Tab").Padding(Theme.Gap, 0).Justify(Align.Center).AlignSelf(Align.Stretch).Clickable(out _)
+        .Named($"{name}Tab").Padding(padding, 0).Justify(Align.Center).AlignSelf(Align.Stretch).Clickable(out _)
         .With(new WebNavigationMenuButton
         {
             tabSwitchSelector = tab,

@@ -38,6 +38,25 @@ public sealed class OverlayTests
     }
 
     [Theory]
+    [InlineData(PlatformType.MOBILE)]
+    [InlineData(PlatformType.WEB)]
+    public void The_score_board_out_of_sight_keeps_off_the_edge_of_its_window_where_it_would_draw_a_line(
+        PlatformType layout)
+    {
+        using var app = Watching(at: 20, setup: new() { Layout = layout });
+        var view = app.Find<ScoreBoardView>();
+        var gaps = new List<float>();
+
+        gaps.Add(view.panel.WorldRect.Min.Y - view.panel.Parent!.WorldRect.Max.Y);
+        app.ClickPicture();
+        Assert.True(app.ShowsObject("ScoreBoard"));
+        app.Play(6.Seconds());
+        gaps.Add(view.panel.WorldRect.Min.Y - view.panel.Parent!.WorldRect.Max.Y);
+
+        Assert.All(gaps, gap => Assert.True(gap >= 4, $"{gap} units"));
+    }
+
+    [Theory]
     [InlineData(9, "fast forward, next")]
     [InlineData(11, "rewind, fast forward, next")]
     [InlineData(36, "previous, rewind, fast forward, next")]
