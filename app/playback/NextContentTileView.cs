@@ -29,7 +29,7 @@ public sealed class NextContentTileView : BasicSceneComponent, IEventListener
         tile.Init(inSceneManager, inEventManager);
         Listen(
             BusEvents.VideoPlay, BusEvents.VideoSeek, BusEvents.VideoRewind, BusEvents.VideoStop, PlayheadEvents.PreviousPlay,
-            TimelineEvents.MainStreamEnded, SurveyPopupEvents.Shown, SurveyPopupEvents.Closed);
+            PlayheadEvents.ShowPlayList, TimelineEvents.MainStreamEnded, SurveyPopupEvents.Shown, SurveyPopupEvents.Closed);
     }
 
     public void OnEventReceived(string id, EventArgs? args, ISceneComponent? sender)
@@ -44,7 +44,9 @@ public sealed class NextContentTileView : BasicSceneComponent, IEventListener
                 isreplay = false;
                 StartRoutine(ReplayVideo());
                 break;
-            case BusEvents.VideoSeek or BusEvents.VideoRewind or BusEvents.VideoStop or PlayheadEvents.PreviousPlay:
+            // A viewer who opens the list of plays is choosing one, and the list takes the tile's corner.
+            case BusEvents.VideoSeek or BusEvents.VideoRewind or BusEvents.VideoStop or PlayheadEvents.PreviousPlay
+                or PlayheadEvents.ShowPlayList:
                 isreplay = false;
                 Cancel();
                 break;

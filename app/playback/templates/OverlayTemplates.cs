@@ -8,7 +8,8 @@ public static class OverlayTemplates
 {
     private const float PlaySize = 156, SkipSize = 104, BarButtonSize = 96;
     private const float TrackInset = 170, TrackLine = 128, MarkerLine = 178, ButtonLine = 55;
-    private const float SlateTransportLine = 100;
+    // Midway between a slate's frame line and the bottom of its tallest centre card.
+    private const float SlateTransportLine = 130;
 
     private static readonly Color _shade = Theme.Background.WithAlpha(0.85f), _clear = Theme.Background.WithAlpha(0);
 

@@ -44,7 +44,8 @@ public sealed class VerticalTimelineView : PlayListPart
         _rectHeight = verticalTimelineTransform.Size.Y;
         Listen(
             PlayheadEvents.ShowPlayList, PlayheadEvents.HidePlayList, PlayheadEvents.ControlsHidden, PlayheadEvents.BeginScrub,
-            PlayListEvents.ShowDescription, PlayListEvents.HideDescription, PlayerEvents.Buffering, SlateEvents.Enabled);
+            PlayListEvents.ShowDescription, PlayListEvents.HideDescription, PlayerEvents.Buffering, SlateEvents.Enabled,
+            TimelineEvents.MainStreamEnded);
         verticalTimeLineResize.Init(inSceneManager, inEventManager);
         closeButton.Clicked += RequestHide;
         scrollRect.DragBegan += () => SendWhilePlaying(PlayheadEvents.StopAutoHide);
@@ -66,6 +67,7 @@ public sealed class VerticalTimelineView : PlayListPart
             case PlayListEvents.HideDescription when args is FractionalEventArgs height: Grow(-height.fraction); break;
             case PlayerEvents.Buffering or PlayheadEvents.BeginScrub:
             case SlateEvents.Enabled when args is SlateEventArgs { isEnabled: true }:
+            case TimelineEvents.MainStreamEnded: // the up-next tile takes the list's corner
                 RequestHide();
                 break;
         }

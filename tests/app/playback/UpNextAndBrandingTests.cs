@@ -35,6 +35,23 @@ public sealed class UpNextAndBrandingTests
     }
 
     [Fact]
+    public void The_list_of_plays_and_the_up_next_tile_never_share_the_corner()
+    {
+        using var app = TestApp.Watching(Games.ThreePlays, at: 117.Seconds());
+        var plays = app.Hear(TokenEvents.TokenizeAndPlay);
+        app.Use("ShowPlayList");
+        app.Tap("Not now");
+        Assert.True(app.Shows("Up next"));
+        app.Play(0.5.Seconds());
+        Assert.False(app.ShowsObject("ClosePlayList"));
+
+        app.Use("ShowPlayList");
+        Assert.False(app.Shows("Up next"));
+        app.Play(6.Seconds());
+        Assert.Empty(plays);
+    }
+
+    [Fact]
     public void The_branding_shows_over_the_first_clip_and_again_only_after_a_close()
     {
         using var app = TestApp.Watching(Games.ThreePlays, at: 10.Seconds());

@@ -24,6 +24,23 @@ public sealed class SlateTests
         Assert.True(app.Player.IsPlaying);
     }
 
+    [Theory]
+    [InlineData(null, null)]
+    [InlineData("12", "Herons drive eighty yards in twelve plays, convert twice on third down and gamble on fourth at midfield")]
+    public void The_controls_over_a_slate_keep_clear_of_its_card_and_its_frame(string? playsLater, string? summary)
+    {
+        using var app = UnderSlate(new TestGame(Games.Play(5), Games.Play(35).WithSlate(playsLater, summary)));
+        app.Play(4.Seconds());
+        app.ClickPicture();
+        app.Step(2);
+
+        var transport = app.Find<KestrelVideoPlayhead>().playheadUICenter.Transform.WorldRect;
+        var card = Assert.Single(app.Find<SlateView>().centers, each => each.Root.IsActive).Root.Transform.WorldRect;
+        var frameLine = app.Find<SlateView>().Transform.WorldRect.Min.Y + 27;
+        Assert.True(transport.Max.Y < card.Min.Y, $"The controls reach {transport.Max.Y}, the card comes down to {card.Min.Y}.");
+        Assert.True(transport.Min.Y > frameLine, $"The controls reach down to {transport.Min.Y}, the frame is at {frameLine}.");
+    }
+
     [Fact]
     public void A_paused_slate_stays_and_has_the_rest_of_its_time_after_the_resume()
     {
