@@ -1,0 +1,13 @@
+global using System.Numerics;
+global using Newtonsoft.Json;
+global using Vantara.Platform;
+global using Vantara.Platform.Services;
+global using Vantara.Platform.UI;
+global using VantaraApps.KestrelBeta.AppConfig;
+global using VantaraApps.KestrelBeta.Metadata;
+global using VantaraApps.KestrelBeta.VideoPlayhead;
+global using VantaraSDK.PrismDevKit;
+global using VantaraSDK.PrismDevKit.Data;
+global using VantaraSDK.PrismDevKit.Media;
+global using VantaraSDK.TimeLine;
+global using static VantaraApps.KestrelBeta.IKestrelAnalyticsController;
