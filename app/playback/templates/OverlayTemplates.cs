@@ -49,7 +49,7 @@ public static class OverlayTemplates
         var root = Canvas(SortingOrder.Overlay,
             BackStop(out var backStop),
             transport.Named("Transport").Pin(Anchor.Center).Group(out var center)
-                .With(new SlateClearance(new Vector2(0, SlateTransportLine - 540))),
+                .With(new SlateClearance(SlateTransportLine)),
             BottomBar(options, out var scrubBar, out var sound).Group(out var bottom),
 
             // The web layout's header has a close button of its own.

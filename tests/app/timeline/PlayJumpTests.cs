@@ -39,6 +39,25 @@ public sealed class PlayJumpTests
         Assert.Equal((landing, slate, !slate), (app.LandedAt, app.ShowsSlate, app.Player.IsPlaying));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Quick_taps_on_next_find_the_button_where_it_was_when_a_slate_comes(bool fromClip)
+    {
+        using var app = TestApp.Watching(FivePlays, at: 10.Seconds());
+        if (fromClip)
+            app.PlayClip("A. Lark");
+        app.ClickPicture();
+        var next = app.PlaceOf("Next")!.Value;
+        for (var tap = 0; tap < 2; tap++)
+        {
+            app.Tap(next);
+            app.Play(0.3.Seconds());
+        }
+        app.Play(1.Seconds());
+        Assert.Equal((40_100, false), (app.LandedAt, app.ShowsSlate));
+    }
+
     [Fact]
     public void A_press_before_the_length_is_known_seeks_nowhere()
     {

@@ -144,6 +144,31 @@ public sealed class SlateTests
         ];
     }
 
+    [Theory]
+    [InlineData(false, null)]
+    [InlineData(true, null)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void Under_a_slate_the_controls_stand_inside_the_card_in_either_layout_and_size(bool web, bool? resizedUnderSlate)
+    {
+        using var app = TestApp.Watching(Games.WithSlates, at: 30.Seconds(), web ? TestSetup.Web : null);
+        if (resizedUnderSlate == false)
+            app.Use("SizeToggle");
+        app.RunUntil(() => IsShown(app), what: "the slate");
+        if (resizedUnderSlate == true)
+        {
+            app.Send(PlayerSizeEvents.FullScreen);
+            app.Play(0.1.Seconds());
+        }
+
+        var card = app.Find<SlateController>().slatePanel.WorldRect;
+        var controls = app.Overlay.playheadUICenter.Transform.WorldRect;
+
+        // The same line above the card's bottom edge, whatever the card's size.
+        Assert.Equal(130, controls.Center.Y - card.Min.Y, 0.5);
+        Assert.InRange(controls.Min.Y, card.Min.Y, card.Max.Y);
+    }
+
     private static bool IsShown(TestApp app) => app.Find<ISlateController>().isSlateEnabled;
 
     private static TestApp UnderSlate(TestGame game)
