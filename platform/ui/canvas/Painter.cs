@@ -42,6 +42,7 @@ internal sealed class Painter : IDisposable
             Draw(item);
         }
         canvas.RestoreToCount(unclipped);
+        Sprites.EndFrame();
     }
 
     /// <summary>The one paint, set afresh for a flat colour.</summary>

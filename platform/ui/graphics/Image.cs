@@ -139,7 +139,7 @@ public sealed class Image : Graphic
         // A drawing blurs by being drawn small and soft, once, and stretched.
         var density = painter.Blur > 0 ? Math.Min(painter.Scale, 1 / painter.Blur) : painter.Scale;
         var image = sprite.Texture?.Image
-            ?? painter.Sprites.Get(sprite.Drawing!, Math.Max(size.X, size.Y) * density, isSoft: painter.Blur > 0);
+            ?? painter.Sprites.Get(sprite.Drawing!, Math.Max(size.X, size.Y) * density, painter.Blur > 0, painter.Canvas);
         var isReduced = image.Width > 2 * size.X * painter.Scale && sprite.Texture?.Version == 0;
         var sampling = new SKSamplingOptions(SKFilterMode.Linear, isReduced ? SKMipmapMode.Nearest : SKMipmapMode.None);
         var paint = painter.PicturePaint(Color);

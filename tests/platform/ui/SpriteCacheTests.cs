@@ -16,6 +16,26 @@ public sealed class SpriteCacheTests : InterfaceTests
         Assert.False(drawing.IsAlive);
     }
 
+    [Theory]
+    [InlineData(400, SpriteCache.LargeSizeFrames, true)]
+    [InlineData(400, SpriteCache.LargeSizeFrames + 1, false)]
+    [InlineData(100, 10 * SpriteCache.LargeSizeFrames, true)]
+    public void A_large_size_that_is_no_longer_drawn_lets_its_pixels_go(int side, int framesUndrawn, bool isKept)
+    {
+        using var cache = new SpriteCache();
+        var drawing = Sprite.Draw(1, 1, canvas => canvas.DrawColor(Theme.Accent)).Drawing!;
+        var first = cache.Get(drawing, side, isSoft: false);
+        cache.EndFrame();
+        for (var frame = 0; frame < framesUndrawn; frame++)
+            cache.EndFrame();
+
+        var again = cache.Get(drawing, side, isSoft: false);
+
+        Assert.Equal(isKept, ReferenceEquals(first, again));
+        Assert.Equal(isKept, first.Handle != 0);
+        Assert.Equal(again.Width * again.Height, cache.Pixels);
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private WeakReference DrawOnce()
     {
