@@ -76,7 +76,9 @@ internal sealed class SpriteCache(Engine engine) : IDisposable
 
     private void Adopt(SKPicture drawing, (int Side, bool IsSoft) key, SKImage image, int generation)
     {
-        if (generation != _generation || !_images.TryGetValue(drawing, out var sizes) || !sizes.ContainsKey(key))
+        // A size that had to be made at once in the meantime stays; so does a cache that was emptied.
+        if (generation != _generation || !_images.TryGetValue(drawing, out var sizes) || !sizes.TryGetValue(key, out var kept)
+            || kept is not null)
         {
             image.Dispose();
             return;
