@@ -11,13 +11,14 @@ public sealed class Toolkit : IInterfaceLayer, IDisposable
 {
     private readonly Engine _engine;
     private readonly DisplayList _display;
-    private readonly Painter _painter = new();
+    private readonly Painter _painter;
     private readonly LayoutPass _layout = new();
 
     private Toolkit(Engine engine)
     {
         _engine = engine;
         _display = new DisplayList(engine);
+        _painter = new Painter(engine);
         Router = new InputRouter(engine, _display);
         engine.Screen.Turned += () => engine.Scenes.FindAll<Canvas>(includeInactive: true).ForEach(canvas => canvas.FitScreen());
     }

@@ -21,6 +21,27 @@ public sealed class VideoSphere : VideoSurface
     private static readonly Lazy<SKRuntimeEffect> _effect = new(() =>
         SKRuntimeEffect.CreateShader(Source, out var errors) ?? throw new InvalidOperationException(errors));
 
+    private bool _isPrepared;
+
+    // The shader is compiled on its first use. One pixel in the middle, in the background's colour, drawn while the stream
+    // is still opening, pays for that before the first picture: the same kind of picture makes the same program.
+    private protected override void Prepare(SKCanvas canvas, Camera camera)
+    {
+        if (_isPrepared)
+            return;
+        _isPrepared = true;
+        using var pixel = new SKBitmap(new SKImageInfo(1, 1, SKColorType.Rgba8888, SKAlphaType.Opaque));
+        pixel.Erase(((SKColor)camera.Background).WithAlpha(byte.MaxValue));
+        using var image = SKImage.FromBitmap(pixel);
+        var (toDevice, middle) = (canvas.TotalMatrix, canvas.TotalMatrix.MapPoint(Screen.Width / 2f, Screen.Height / 2f));
+        canvas.Save();
+        canvas.ResetMatrix();
+        canvas.ClipRect(SKRect.Create(MathF.Floor(middle.X), MathF.Floor(middle.Y), 1, 1));
+        canvas.SetMatrix(toDevice);
+        Draw(canvas, camera, image);
+        canvas.Restore();
+    }
+
     private protected override void Draw(SKCanvas canvas, Camera camera, SKImage image)
     {
         if (!Matrix4x4.Invert(Transform.WorldMatrix, out var toSphere))

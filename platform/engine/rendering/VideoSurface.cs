@@ -25,6 +25,13 @@ public abstract class VideoSurface : Component
     {
         if (Texture?.Image is { } image)
             Draw(canvas, camera, image);
+        else
+            Prepare(canvas, camera);
+    }
+
+    /// <summary>Readies what the first picture will need, in a frame that has none yet.</summary>
+    private protected virtual void Prepare(SKCanvas canvas, Camera camera)
+    {
     }
 
     private protected abstract void Draw(SKCanvas canvas, Camera camera, SKImage image);

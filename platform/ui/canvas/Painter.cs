@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Vantara.Platform.UI;
 
 /// <summary>Draws a display list. Opacity and materials go into each paint, so that no layer is ever needed.</summary>
-internal sealed class Painter : IDisposable
+internal sealed class Painter(Engine engine) : IDisposable
 {
     private readonly SKPaint _paint = new();
     private readonly SKRoundRect _outline = new();
@@ -13,7 +13,7 @@ internal sealed class Painter : IDisposable
 
     public SKCanvas Canvas { get; private set; } = null!;
 
-    public SpriteCache Sprites { get; } = new();
+    public SpriteCache Sprites { get; } = new(engine);
 
     /// <summary>Device pixels to one unit of the graphic being drawn.</summary>
     public float Scale { get; private set; }

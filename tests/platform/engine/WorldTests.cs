@@ -76,6 +76,18 @@ public sealed class WorldTests : IDisposable
     }
 
     [Fact]
+    public void A_sphere_that_waits_for_its_picture_leaves_the_background_untouched_and_then_shows_the_picture()
+    {
+        var sphere = _host.Add(new VideoSphere());
+        using var waiting = _host.Capture(160, 90);
+        Assert.All(waiting.Pixels, pixel => Assert.Equal(SKColors.Gray, pixel));
+
+        sphere.Texture = Quarters();
+        using var shown = _host.Capture(160, 90);
+        Assert.Equal([SKColors.Red, SKColors.Lime, SKColors.Blue, SKColors.Yellow], AroundTheMiddle(shown));
+    }
+
+    [Fact]
     public void A_picture_that_is_cut_short_or_is_no_picture_decodes_to_nothing()
     {
         var png = Quarters().Image.Encode().ToArray();

@@ -1,4 +1,7 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
+using Kestrel.Testing;
+using SkiaSharp;
 using Vantara.Platform.UI;
 using static Vantara.Platform.UI.Widgets;
 
@@ -22,7 +25,7 @@ public sealed class SpriteCacheTests : InterfaceTests
     [InlineData(100, 10 * SpriteCache.LargeSizeFrames, true)]
     public void A_large_size_that_is_no_longer_drawn_lets_its_pixels_go(int side, int framesUndrawn, bool isKept)
     {
-        using var cache = new SpriteCache();
+        using var cache = new SpriteCache(Host.Engine);
         var drawing = Sprite.Draw(1, 1, canvas => canvas.DrawColor(Theme.Accent)).Drawing!;
         var first = cache.Get(drawing, side, isSoft: false);
         cache.EndFrame();
@@ -35,6 +38,39 @@ public sealed class SpriteCacheTests : InterfaceTests
         Assert.Equal(isKept, first.Handle != 0);
         Assert.Equal(again.Width * again.Height, cache.Pixels);
     }
+
+    [Fact]
+    public void A_growing_drawing_is_shown_from_the_size_on_hand_until_its_own_size_is_made()
+    {
+        var checkers = Checkers();
+        Show(Picture(checkers, out var image).Size(400));
+        Host.Capture().Dispose();
+
+        image.Transform.LocalScale = new Vector3(1.4f, 1.4f, 1);
+        Host.Step();
+        using var meanwhile = Host.Capture();
+        Host.Step();
+        using var made = Host.Capture();
+
+        using var direct = new TestHost();
+        direct.Show(Canvas(Picture(checkers, out var fresh).Size(400)));
+        fresh.Transform.LocalScale = new Vector3(1.4f, 1.4f, 1);
+        direct.Step();
+        using var drawnAtOnce = direct.Capture();
+        Assert.True(made.Bytes.SequenceEqual(drawnAtOnce.Bytes), "The size that was made in the background is not shown.");
+        Assert.False(meanwhile.Bytes.SequenceEqual(drawnAtOnce.Bytes), "The frame in which it grew waited for the new size.");
+        Assert.InRange(Light(meanwhile), Light(made) * 0.95, Light(made) * 1.05);
+    }
+
+    private static double Light(SKBitmap picture) => picture.Pixels.Sum(pixel => (double)pixel.Red);
+
+    // Squares a unit wide, whose edges show the size of the pixels that they were drawn at.
+    private static Sprite Checkers() => Sprite.Draw(32, 32, canvas =>
+    {
+        using var paint = new SKPaint { Color = SKColors.White };
+        for (var square = 0; square < 32 * 32; square += 2)
+            canvas.DrawRect(square % 32 + square / 32 % 2, square / 32, 1, 1, paint);
+    });
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     private WeakReference DrawOnce()
