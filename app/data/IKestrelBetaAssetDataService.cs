@@ -1,10 +1,14 @@
+using SkiaSharp;
+
 namespace VantaraApps.KestrelBeta;
 
 /// <summary>Downloads and caches thumbnails and head shots.</summary>
 public interface IKestrelBetaAssetDataService : ISceneComponent
 {
     /// <summary>Calls back inside this call when the image is in memory, else on a later frame.</summary>
-    void GetAssetAsync(ImageTag imageTag, string? url, Action<ImageData>? callback);
+    /// <param name="cover">The largest box, in screen units, that the image fills; it is decoded no larger than that needs.
+    /// Null keeps it whole.</param>
+    void GetAssetAsync(ImageTag imageTag, string? url, Action<ImageData>? callback, SKSizeI? cover = null);
 
     /// <summary>Downloads the images into the cache, one after another.</summary>
     void LoadAssets(ImageTag imageTag, IReadOnlyList<string> urls);

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using VantaraApps.Cache;
 
 namespace VantaraApps.KestrelBeta;
@@ -26,12 +27,12 @@ public sealed class KestrelBetaAssetDataService : BasicSceneComponent, IKestrelB
         Cache?.CreateCacheFolder($"{Application.DataFolder}/CacheImage/");
     }
 
-    public void GetAssetAsync(ImageTag imageTag, string? url, Action<ImageData>? callback)
+    public void GetAssetAsync(ImageTag imageTag, string? url, Action<ImageData>? callback, SKSizeI? cover = null)
     {
-        if (Cache?.GetCachedImage(url) is { } image)
+        if (Cache?.GetCachedImage(url, cover) is { } image)
             callback?.Invoke(image);
         else
-            StartRoutine(LoadOrDownload(imageTag, url ?? "", callback));
+            StartRoutine(LoadOrDownload(imageTag, url ?? "", callback, cover));
     }
 
     public void LoadAssets(ImageTag imageTag, IReadOnlyList<string> urls) => StartRoutine(DownloadEach(imageTag, [.. urls]));
@@ -50,22 +51,26 @@ public sealed class KestrelBetaAssetDataService : BasicSceneComponent, IKestrelB
         _ => ImageTag.ERRORHTTP,
     };
 
-    private static Texture? DecodeAndStore(ImageLocalCache? cache, string url, byte[] bytes)
+    private static Texture? DecodeAndStore(ImageLocalCache? cache, string url, byte[] bytes, SKSizeI? cover)
     {
-        var texture = StillTexture.Decode(bytes);
+        var texture = StillTexture.Decode(bytes, cover);
         if (texture is not null)
             cache?.CacheImageToDisk(url, bytes);
         return texture;
     }
 
-    private IEnumerator<Wait> LoadOrDownload(ImageTag imageTag, string url, Action<ImageData>? callback)
+    private IEnumerator<Wait> LoadOrDownload(ImageTag imageTag, string url, Action<ImageData>? callback, SKSizeI? cover)
     {
+        // One decoding serves this box and those that the image in memory serves already.
         if (Cache is { } cache)
-            yield return Wait.For(cache.LoadFromDisk(imageTag, url));
-        if (Cache?.GetCachedImage(url) is { } image)
+        {
+            cover = cache.CoverFor(url, cover);
+            yield return Wait.For(cache.LoadFromDisk(imageTag, url, cover));
+        }
+        if (Cache?.GetCachedImage(url, cover) is { } image)
             callback?.Invoke(image);
         else
-            yield return Wait.For(Download(imageTag, url, callback));
+            yield return Wait.For(Download(imageTag, url, callback, cover));
     }
 
     private IEnumerator<Wait> DownloadEach(ImageTag imageTag, List<string> urls)
@@ -73,11 +78,11 @@ public sealed class KestrelBetaAssetDataService : BasicSceneComponent, IKestrelB
         foreach (var url in urls)
         {
             yield return Wait.Frame;
-            yield return Wait.For(Download(imageTag, url, null));
+            yield return Wait.For(Download(imageTag, url, null, null));
         }
     }
 
-    private IEnumerator<Wait> Download(ImageTag imageTag, string url, Action<ImageData>? callback)
+    private IEnumerator<Wait> Download(ImageTag imageTag, string url, Action<ImageData>? callback, SKSizeI? cover)
     {
         yield return Wait.Until(() => CdnToken.Current.Exists);
         var address = CdnToken.Current.AppendTo(url);
@@ -103,18 +108,18 @@ public sealed class KestrelBetaAssetDataService : BasicSceneComponent, IKestrelB
         else
         {
             var cache = Cache;
-            var decoding = Engine.InBackground(() => DecodeAndStore(cache, url, answer.Body));
+            var decoding = Engine.InBackground(() => DecodeAndStore(cache, url, answer.Body, cover));
             yield return Wait.For(decoding);
-            image = decoding.Result is { } texture ? Keep(url, new(texture, imageTag)) : Failure(imageTag, ImageTag.ERRORFILE);
+            image = decoding.Result is { } texture ? Keep(url, new(texture, imageTag), cover) : Failure(imageTag, ImageTag.ERRORFILE);
         }
         callback?.Invoke(image);
     }
 
-    private ImageData Keep(string url, ImageData image)
+    private ImageData Keep(string url, ImageData image, SKSizeI? cover)
     {
         tileViewImagesCount += image.tag == ImageTag.TILEVIEW ? 1 : 0;
         headshotImagesCount += image.tag == ImageTag.HEADSHOT ? 1 : 0;
-        Cache?.CacheImageInMemory(url, image);
+        Cache?.CacheImageInMemory(url, image, cover);
         return image;
     }
 

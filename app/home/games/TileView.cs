@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace VantaraApps.KestrelBeta;
 
 public enum TileType { primary, secondary }
@@ -27,6 +29,9 @@ public sealed class TileView : BasicSceneComponent, IEventListener
     public SceneObject? newIcon { get; init; }
     public SceneObject? unpublishedIcon { get; init; }
     public string? thumbnailUrl { get; private set; }
+
+    /// <summary>The most the picture is drawn at, in screen units; null keeps it whole.</summary>
+    public SKSizeI? thumbnailSize { get; init; }
 
     public override void Init(ISceneComponentManager inSceneManager, IEventManager inEventManager)
     {
@@ -123,6 +128,6 @@ public sealed class TileView : BasicSceneComponent, IEventListener
             // The tile may show another content by now.
             if (!IsDestroyed && url == thumbnailUrl)
                 UpdateTileImage(image);
-        });
+        }, thumbnailSize);
     }
 }

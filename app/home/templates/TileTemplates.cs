@@ -1,3 +1,4 @@
+using SkiaSharp;
 using static Vantara.Platform.UI.Widgets;
 
 namespace VantaraApps.KestrelBeta;
@@ -5,12 +6,18 @@ namespace VantaraApps.KestrelBeta;
 /// <summary>The tiles of games. A game that can be watched is one large play button.</summary>
 public static class TileTemplates
 {
+    private const float PrimaryAspect = 1.92f;
+    private const int SecondaryWidth = 390, SecondaryHeight = 220;
+
+    // A primary picture spans the portrait screen within the list's margins, whatever the window's size.
+    private const int PrimaryWidth = 1080 - 2 * (int)Theme.Margin;
+
     private static readonly TextStyle _teamCode = Theme.Headline with { Size = 44 };
 
     /// <summary>A game of the latest week: a large picture over the teams' colours.</summary>
     public static SceneObject Primary() =>
         Column(0,
-            Thumbnail(new Corners(Theme.Radius, 0), out var picture, out var debug).Aspect(1.92f).Add(
+            Thumbnail(new Corners(Theme.Radius, 0), out var picture, out var debug).Aspect(PrimaryAspect).Add(
                 PlayMark(140),
                 Badges(out var isNew, out var unpublished).Pin(Anchor.TopLeft, 32, 32),
                 Progress(out var progress).Background(Theme.Line).Dock(Edge.Bottom)),
@@ -22,6 +29,7 @@ public static class TileTemplates
         {
             tileType = TileType.primary,
             tileImage = picture,
+            thumbnailSize = new SKSizeI(PrimaryWidth, (int)MathF.Ceiling(PrimaryWidth / PrimaryAspect)),
             homeTeam = home,
             awayTeam = away,
             caption1 = caption1,
@@ -36,7 +44,7 @@ public static class TileTemplates
     /// <summary>An earlier game: a small picture beside the result.</summary>
     public static SceneObject Secondary() =>
         Row(44,
-            Thumbnail(18, out var picture, out var debug).Size(390, 220).Add(
+            Thumbnail(18, out var picture, out var debug).Size(SecondaryWidth, SecondaryHeight).Add(
                 PlayMark(76),
                 Badges(out var isNew, out var unpublished).Pin(Anchor.TopLeft, 12, 12),
                 Progress(out var progress).Dock(Edge.Bottom, distance: 10, inset: 16)),
@@ -47,6 +55,7 @@ public static class TileTemplates
         {
             tileType = TileType.secondary,
             tileImage = picture,
+            thumbnailSize = new SKSizeI(SecondaryWidth, SecondaryHeight),
             homeTeam = home,
             awayTeam = away,
             caption1 = caption,

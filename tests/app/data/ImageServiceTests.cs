@@ -40,6 +40,36 @@ public sealed class ImageServiceTests : IDisposable
     }
 
     [Fact]
+    public void A_thumbnail_is_kept_only_as_large_as_its_largest_box_needs_and_grows_from_its_file_when_a_larger_one_asks()
+    {
+        const string photo = "https://cdn.test/season/7.jpg";
+        using var picture = SKImage.Create(new SKImageInfo(960, 540));
+        _host.Http.Answer(photo, _ => HttpAnswer.Of(200, picture.Encode(SKEncodedImageFormat.Jpeg, 90).ToArray()));
+
+        (SKSizeI? Box, int Width, int Height)[] requests =
+        [
+            (new(390, 220), 392, 220),
+            (new(200, 100), 392, 220),
+            (new(600, 300), 600, 338),
+            (new(390, 220), 600, 338),
+            (new(984, 513), 960, 540),
+            (null, 960, 540),
+        ];
+        foreach (var (box, width, height) in requests)
+        {
+            var image = Get(photo, cover: box).texture?.Image;
+            Assert.Equal((box, width, height), (box, image?.Width, image?.Height));
+        }
+        Assert.Single(_host.Http.CallsTo(photo));
+
+        // A picture kept small for one box is no picture for a caller that wants it whole.
+        Launch();
+        Assert.Equal(392, Get(photo, cover: new(390, 220)).texture?.Image?.Width);
+        Assert.Equal(960, Get(photo, ImageTag.HEADSHOT).texture?.Image?.Width);
+        Assert.Empty(_host.Http.Calls);
+    }
+
+    [Fact]
     public void A_damaged_cache_file_is_fetched_again()
     {
         _images.LoadAssets(ImageTag.TILEVIEW, [Url]);
@@ -90,10 +120,10 @@ public sealed class ImageServiceTests : IDisposable
         _host.Open(_images = new KestrelBetaAssetDataService());
     }
 
-    private ImageData Get(string url, ImageTag tag = ImageTag.TILEVIEW)
+    private ImageData Get(string url, ImageTag tag = ImageTag.TILEVIEW, SKSizeI? cover = null)
     {
         ImageData? result = null;
-        _images.GetAssetAsync(tag, url, image => result = image);
+        _images.GetAssetAsync(tag, url, image => result = image, cover);
         _host.RunUntil(() => result is not null);
         return result!;
     }

@@ -95,6 +95,28 @@ public sealed class WorldTests : IDisposable
         Assert.All([png[..(png.Length / 2)], "<html>"u8.ToArray(), []], bytes => Assert.Null(StillTexture.Decode(bytes)));
     }
 
+    [Theory]
+    [InlineData(SKEncodedImageFormat.Jpeg, 390, 220, 392, 220)]
+    [InlineData(SKEncodedImageFormat.Jpeg, 100, 100, 178, 100)]
+    [InlineData(SKEncodedImageFormat.Jpeg, 2000, 100, 960, 540)]
+    [InlineData(SKEncodedImageFormat.Png, 480, 100, 480, 270)]
+    [InlineData(SKEncodedImageFormat.Png, 960, 540, 960, 540)]
+    public void A_picture_decodes_no_larger_than_it_takes_to_fill_its_box_and_keeps_what_it_shows(
+        SKEncodedImageFormat format, int boxWidth, int boxHeight, int width, int height)
+    {
+        using var large = new SKBitmap(960, 540);
+        large.Erase(SKColors.Blue);
+        large.Erase(SKColors.Red, SKRectI.Create(0, 0, 480, 540));
+        using var encoded = large.Encode(format, 95);
+
+        var image = StillTexture.Decode(encoded.ToArray(), new SKSizeI(boxWidth, boxHeight))!.Image;
+
+        Assert.Equal((width, height), (image.Width, image.Height));
+        using var pixels = SKBitmap.FromImage(image);
+        var (left, right) = (pixels.GetPixel(width / 4, height / 2), pixels.GetPixel(width * 3 / 4, height / 2));
+        Assert.True(left.Red > 200 && left.Blue < 50 && right.Blue > 200 && right.Red < 50, $"{left} {right}");
+    }
+
     private static StillTexture Quarters()
     {
         using var bitmap = new SKBitmap(64, 32);
