@@ -3,6 +3,7 @@ namespace VantaraApps.KestrelBeta;
 /// <summary>The pop-up that offers a game's survey at the end of its video.</summary>
 public sealed class ConsumptionSurveyView : BasicSceneComponent, IEventListener
 {
+    private IConsumptionSurveyCheckController? _check;
     private string? _gameId;
     private string _captionLine = "";
 
@@ -13,6 +14,7 @@ public sealed class ConsumptionSurveyView : BasicSceneComponent, IEventListener
     public override void Init(ISceneComponentManager inSceneManager, IEventManager inEventManager)
     {
         base.Init(inSceneManager, inEventManager);
+        _check = Find<IConsumptionSurveyCheckController>();
         gameTitle.IsRich = false;
         okButton.Clicked += Accept;
         cancelButton.Clicked += Decline;
@@ -31,13 +33,14 @@ public sealed class ConsumptionSurveyView : BasicSceneComponent, IEventListener
         gameTitle.Text = int.TryParse(game.weekNumber, out var week) && week > 0
             ? $"Week {game.weekNumber} - {_captionLine}"
             : _captionLine;
-        Send(SurveyPopupEvents.Shown);
+        SendIfChecked(SurveyPopupEvents.Shown);
         SceneObject.IsActive = true;
     }
 
     private void Accept()
     {
-        StartRoutine(Require<IConsumptionSurveyCheckController>().OpenSurvey(_gameId));
+        if (_check is not null)
+            StartRoutine(_check.OpenSurvey(_gameId));
         Close(VAL_Survey_EOV_Start);
     }
 
@@ -50,7 +53,14 @@ public sealed class ConsumptionSurveyView : BasicSceneComponent, IEventListener
     private void Close(string buttonName)
     {
         Find<IKestrelAnalyticsController>()?.LogTap(buttonName);
-        Send(SurveyPopupEvents.Closed);
+        SendIfChecked(SurveyPopupEvents.Closed);
         SceneObject.IsActive = false;
+    }
+
+    // The two events are the check's; a pop-up in a scene without it has no one to tell.
+    private void SendIfChecked(string id)
+    {
+        if (_check is not null)
+            Send(id);
     }
 }

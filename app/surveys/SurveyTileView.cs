@@ -19,6 +19,11 @@ public sealed class SurveyTileView : BasicSceneComponent
     public required SceneObject expiredStatus { get; init; }
     public required SceneObject arrowIndicator { get; init; }
 
+    /// <summary>The tag's frame, which takes the width of the tag's word and <see cref="tagSpaceOffset"/>.</summary>
+    public required Transform newStatusTransform { get; init; }
+
+    public float tagSpaceOffset { get; init; } = 20;
+
     public void setContent(
         KestrelBetaEventDataModel first, KestrelBetaEventDataModel? second, KestrelUserProfileSurveyTracking tracking)
     {
@@ -34,6 +39,7 @@ public sealed class SurveyTileView : BasicSceneComponent
         var isOpen = tracking.IsPending || tracking.survey_status == SurveyStatus.Opened;
         completeStatus.Text = tracking.IsPending ? "Take\nSurvey" : $"Survey\n{tracking.survey_status}";
         surveyStatus.Text = (tracking.IsPending ? SurveyStatus.New : tracking.survey_status).ToString();
+        newStatusTransform.SizeDelta = newStatusTransform.SizeDelta with { X = surveyStatus.PreferredWidth + tagSpaceOffset };
         newStatus.IsActive = arrowIndicator.IsActive = canvasGroup.Interactable = isOpen;
         expiredStatus.IsActive = tracking.survey_status == SurveyStatus.Expired;
         canvasGroup.Alpha = isOpen ? 1 : FinishedAlpha;

@@ -27,6 +27,9 @@ public sealed class ScriptedDevice : IDevice
     /// <summary>The files offered to other apps, in order.</summary>
     public List<string> SharedFiles { get; } = [];
 
+    /// <summary>What sharing throws, as a system that cannot offer the file would; none by default.</summary>
+    public Exception? ShareFailure { get; set; }
+
     /// <summary>How often the app asked to go to the background.</summary>
     public int TimesSentToBackground { get; private set; }
 
@@ -37,5 +40,10 @@ public sealed class ScriptedDevice : IDevice
     public void OpenInBrowser(Uri address) => OpenedAddresses.Add(address.OriginalString);
 
     /// <inheritdoc/>
-    public void Share(string path) => SharedFiles.Add(path);
+    public void Share(string path)
+    {
+        if (ShareFailure is { } failure)
+            throw failure;
+        SharedFiles.Add(path);
+    }
 }

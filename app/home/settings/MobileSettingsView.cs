@@ -76,8 +76,9 @@ public sealed class MobileSettingsView : SettingsView
         {
             Application.Device.Share(path);
         }
-        catch (Exception failure) when (failure is IOException or UriFormatException)
+        catch (Exception failure)
         {
+            // Whatever the system's reason, a log that cannot be shared is only reported.
             Debug.StrictLogError($"Couldn't share log file.{failure.Message}");
         }
     }

@@ -12,6 +12,7 @@ public sealed class KestrelQuestionnaireView : BasicSceneComponent, IEventListen
     private QuestionnaireEventArgs? _subject;
     private int _questionIndex;
     private bool _isSubmitted;
+    private string _heading = "";
 
     public enum QuestionType { stars, choice }
 
@@ -55,23 +56,38 @@ public sealed class KestrelQuestionnaireView : BasicSceneComponent, IEventListen
         SetContent();
     }
 
+    protected override void OnCreate() => _heading = mainHeading.Text;
+
     public void OnEventReceived(string id, EventArgs? args, ISceneComponent? sender) =>
         _subject = args as QuestionnaireEventArgs ?? _subject;
 
+    /// <summary>Starts a questionnaire afresh: its first question, nothing answered and nothing submitted.</summary>
     public void UpdateData(KestrelBetaQuestionnaireDataModel questionnaire)
     {
-        (_questions, _questionIndex) = (questionnaire.questions ?? [], 0);
+        (_questions, _questionIndex, _isSubmitted, mainHeading.Text) = (questionnaire.questions ?? [], 0, false, _heading);
+        _answerKey.Clear();
         SetContent();
     }
 
-    private static Align AlignmentOf(string? name, Align otherwise) =>
-        (string.IsNullOrEmpty(name) ? "" : char.ToUpperInvariant(name[0]) + name[1..]) switch
-        {
-            "Left" or "Justified" or "Flush" or "Top" or "Capline" => Align.Start,
-            "Center" or "Middle" or "Geometry" or "Baseline" => Align.Center,
-            "Right" or "Bottom" => Align.End,
-            _ => otherwise,
-        };
+    // Each axis knows only its own names; any other name leaves the page's default.
+    private static Align HorizontalAlignmentOf(string? name, Align otherwise) => Capitalised(name) switch
+    {
+        "Left" or "Justified" or "Flush" => Align.Start,
+        "Center" or "Geometry" => Align.Center,
+        "Right" => Align.End,
+        _ => otherwise,
+    };
+
+    private static Align VerticalAlignmentOf(string? name, Align otherwise) => Capitalised(name) switch
+    {
+        "Top" or "Capline" => Align.Start,
+        "Middle" or "Geometry" or "Baseline" => Align.Center,
+        "Bottom" => Align.End,
+        _ => otherwise,
+    };
+
+    private static string Capitalised(string? name) =>
+        string.IsNullOrEmpty(name) ? "" : char.ToUpperInvariant(name[0]) + name[1..];
 
     private void SetContent()
     {
@@ -85,8 +101,8 @@ public sealed class KestrelQuestionnaireView : BasicSceneComponent, IEventListen
         questionText.Text = question.questionText ?? "";
         questionText.Style = questionText.Style with
         {
-            Align = AlignmentOf(question.alignment?.alignH, hAlignmentDefault),
-            VerticalAlign = AlignmentOf(question.alignment?.alignV, vAlignmentDefault),
+            Align = HorizontalAlignmentOf(question.alignment?.alignH, hAlignmentDefault),
+            VerticalAlign = VerticalAlignmentOf(question.alignment?.alignV, vAlignmentDefault),
         };
         starsPanel.IsActive = question.answerType == nameof(QuestionType.stars);
         choicesPanel.IsActive = !starsPanel.IsActive;
@@ -111,14 +127,20 @@ public sealed class KestrelQuestionnaireView : BasicSceneComponent, IEventListen
 
     private void Choose(int index)
     {
-        _answerKey[_questionIndex] = Answers[index];
+        if (Answers.ElementAtOrDefault(index) is not { } answer)
+            return;
+        _answerKey[_questionIndex] = answer;
         ShowAnswers();
     }
 
+    // Without questions there is no page to turn to, but the tap is still reported.
     private void Turn(int pages, string buttonName)
     {
-        _questionIndex = Math.Clamp(_questionIndex + pages, 0, _questions.Count - 1);
-        SetContent();
+        if (_questions.Count > 0)
+        {
+            _questionIndex = Math.Clamp(_questionIndex + pages, 0, _questions.Count - 1);
+            SetContent();
+        }
         _analytics?.LogTap(buttonName);
     }
 

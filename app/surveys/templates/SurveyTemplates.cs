@@ -44,7 +44,9 @@ public static class SurveyTemplates
     private static SceneObject Tile() =>
         Card(
             Row(Row(10, Label(Theme.Caption, "Week"), Label(Theme.Caption, out var week)), Spacer(),
-                Pill("New", out var status).As(out var tag), Icon(Icons.Clock, 44, Theme.DimText).As(out var expired)),
+                // The tile gives the tag its width from its word, so the pill keeps no side padding of its own.
+                Pill("New", out var status).Padding(0, 7).Width(0).As(out var tag),
+                Icon(Icons.Clock, 44, Theme.DimText).As(out var expired)),
             Row(
                 Column(GameLine(out var first), Divider().As(out var separator), GameLine(out var second)).Flex(),
                 Label(Theme.Name with { Color = Theme.Link }, out var action).Wrapped().TextAlign(Align.End),
@@ -63,6 +65,7 @@ public static class SurveyTemplates
             newStatus = tag,
             expiredStatus = expired,
             arrowIndicator = arrow,
+            newStatusTransform = tag.Transform,
         });
 
     private static SceneObject GameLine(out SurveyGameLine line)

@@ -109,6 +109,30 @@ public sealed class SettingsTests
         Assert.Equal([log], app.Device.SharedFiles);
     }
 
+    [Fact]
+    public void A_log_that_cannot_be_shared_is_only_reported_whatever_the_system_says()
+    {
+        using var app = OnSettings();
+        app.RunInRealTimeUntil(() => File.Exists(Path.Combine(app.DataFolder, "logs", "CurrentLog.txt")));
+        app.Tap("Server");
+
+        Exception[] failures =
+        [
+            new IOException("busy"), new UnauthorizedAccessException("denied"),
+            new InvalidOperationException("no file manager"), new PlatformNotSupportedException("no sharing here"),
+        ];
+        foreach (var failure in failures)
+        {
+            app.Device.ShareFailure = failure;
+            app.Tap("Share the log file");
+        }
+
+        Assert.Empty(app.Device.SharedFiles);
+        Assert.Equal(failures.Select(failure => $"Couldn't share log file.{failure.Message}"),
+            app.Log.Errors.Where(line => line.StartsWith("Couldn't share", StringComparison.Ordinal)));
+        Assert.True(app.Shows("Share the log file"));
+    }
+
     [Theory]
     [InlineData(PlatformType.MOBILE)]
     [InlineData(PlatformType.WEB)]

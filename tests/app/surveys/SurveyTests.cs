@@ -28,8 +28,10 @@ public sealed class SurveyTests
         app.Tap("Go to surveys");
         app.Play(1.Seconds());
 
+        TagFitsItsText(app, "New");
         app.Tap("Take\nSurvey");
         app.WaitFor("Survey\nOpened");
+        TagFitsItsText(app, "Opened");
         app.Backend.Profiles.CompleteSurvey(app.Viewer, app.Find<IKestrelUserProfileController>().GetSurveyID(Games.FeaturedId));
         app.WaitFor("Survey\nCompleted");
 
@@ -157,6 +159,107 @@ public sealed class SurveyTests
         Assert.Equal((surveys, newSurveys), (profile.GetSurveyCount(), profile.GetNewSurveyCount()));
     }
 
+    [Fact]
+    public void An_end_of_video_offer_in_a_scene_without_its_check_only_closes_on_either_button()
+    {
+        using var app = TestApp.SignedIn();
+        var offer = Widgets.Canvas(SortingOrder.Popup, Widgets.Column(Widgets.Label(Theme.Name, out var title),
+                Widgets.PrimaryButton("Take the survey", out var ok), Widgets.SecondaryButton("Not now", out var cancel)))
+            .With(new ConsumptionSurveyView { okButton = ok, cancelButton = cancel, gameTitle = title }, out var view);
+        app.Find<SceneComponentManager>().SceneObject.Add(offer);
+        view.Init(app.Find<ISceneComponentManager>(), app.Find<IEventManager>());
+        var heard = app.Hear(SurveyPopupEvents.Shown, SurveyPopupEvents.Closed);
+
+        foreach (var button in new[] { "Take the survey", "Not now" })
+        {
+            view.UpdateData(new() { gameId = Games.FeaturedId, weekNumber = "5" });
+            app.Tap(button);
+            app.Step();
+            Assert.False(app.Shows(button));
+        }
+
+        Assert.Empty(app.Device.OpenedAddresses);
+        Assert.Empty(heard);
+    }
+
+    [Fact]
+    public void Each_axis_of_a_questions_alignment_takes_only_its_own_names()
+    {
+        (string? H, string? V, Align Horizontal, Align Vertical)[] cases =
+        [
+            ("Bottom", "Left", Align.Center, Align.Center),
+            ("Top", "Right", Align.Center, Align.Center),
+            ("right", "bottom", Align.End, Align.End),
+            ("Left", "Capline", Align.Start, Align.Start),
+            ("Middle", "Center", Align.Center, Align.Center),
+            ("", null, Align.Center, Align.Center),
+        ];
+        using var app = HomeAfterAMinuteOfTheGame();
+        var view = app.Find<KestrelQuestionnaireView>();
+        view.UpdateData(new()
+        {
+            questions = [.. cases.Select(each => new KestrelBetaQuestion
+            {
+                alignment = new(each.H, each.V), questionText = $"{each.H}/{each.V}", answers = [new("Yes", 1)],
+            })],
+        });
+
+        var shown = new List<(Align, Align)>();
+        foreach (var _ in cases)
+        {
+            app.Step();
+            shown.Add((view.questionText.Style.Align, view.questionText.Style.VerticalAlign));
+            if (app.Shows("Next"))
+                app.Tap("Next");
+        }
+
+        Assert.Equal(cases.Select(each => (each.Horizontal, each.Vertical)), shown);
+    }
+
+    [Fact]
+    public void A_questionnaire_given_again_after_a_submit_starts_over_unanswered()
+    {
+        using var app = HomeAfterAMinuteOfTheGame();
+        var view = app.Find<KestrelQuestionnaireView>();
+        view.UpdateData(Rating());
+        app.Tap("Star2");
+        app.Tap("Next");
+        app.Tap("Yes");
+        app.Tap("Submit");
+        app.WaitFor("Submitted");
+
+        view.UpdateData(Rating());
+        app.Step();
+        Assert.Equal((false, true), (app.Shows("Submitted"), app.Shows("How was the game?")));
+        Assert.Equal((true, 0), (app.Shows("Question 1 of 2"), view.starRates.Count(star => star.isOn)));
+        app.Tap("Next");
+        Assert.False(view.choices[0].toggle.IsOn);
+
+        static KestrelBetaQuestionnaireDataModel Rating() => new()
+        {
+            questions =
+            [
+                new() { questionText = "Stars?", answerType = "stars", answers = [new("Bad", 1), new("Good", 2), new("Great", 3)] },
+                new() { questionText = "Again?", answers = [new("Yes", 1), new("No", 0)] },
+            ],
+        };
+    }
+
+    [Fact]
+    public void A_page_whose_controls_stay_in_sight_does_nothing_before_it_has_questions()
+    {
+        using var app = TestApp.SignedIn();
+        var view = LoosePage(app);
+        view.UpdateData(new() { questions = [] });
+
+        foreach (var control in new[] { "Next", "Previous", "LooseStar" })
+            app.Tap(control);
+
+        view.UpdateData(new() { questions = [new() { questionText = "Ready?", answers = [new("Yes", 1), new("No", 0)] }] });
+        app.Step();
+        Assert.True(app.Shows("Question 1 of 1"));
+    }
+
     private static TestApp HomeAfterAMinuteOfTheGame()
     {
         var app = TestApp.Watching(Games.ThreePlays, at: 90.Seconds());
@@ -166,5 +269,46 @@ public sealed class SurveyTests
         app.WaitFor("How was the game?");
         app.Play(1.Seconds());
         return app;
+    }
+
+    // The tag's frame is as wide as its word and a fixed allowance, whatever the word.
+    private static void TagFitsItsText(TestApp app, string word)
+    {
+        var tile = app.Find<SurveyTileView>();
+        Assert.Equal(word, tile.surveyStatus.Text);
+        Assert.Equal(tile.surveyStatus.PreferredWidth + tile.tagSpaceOffset, tile.newStatusTransform.Size.X, 0.01);
+        Assert.Equal(20, tile.tagSpaceOffset);
+        Assert.False(tile.surveyStatus.IsTruncated);
+    }
+
+    // A page of another layout, whose controls stand outside the question and so stay in sight without one.
+    private static KestrelQuestionnaireView LoosePage(TestApp app)
+    {
+        var star = Widgets.Icon(Icons.Star, 116).Named("LooseStar").Clickable(out var starButton);
+        var root = Widgets.Canvas(SortingOrder.Popup, Widgets.Column(
+            Widgets.Label(Theme.Heading, out var heading), Widgets.Label(Theme.Body, out var progress),
+            Widgets.Label(Theme.Body, out var question), star,
+            Widgets.PrimaryButton("Next", out var next), Widgets.SecondaryButton("Previous", out var previous),
+            Widgets.PrimaryButton("Submit", out var submit)));
+        var view = new KestrelQuestionnaireView
+        {
+            mainHeading = heading,
+            progress = progress,
+            questionText = question,
+            starRates = [star.Attach(new StarToggle { button = starButton, checkMark = new("Lit") })],
+            choices = [],
+            nextButton = next,
+            previousButton = previous,
+            submitButton = submit,
+            closeButtons = [],
+            starsPanel = new("Stars"),
+            choicesPanel = new("Choices"),
+            questionParent = new("Question"),
+            subHeading = new("Thanks"),
+        };
+        app.Find<SceneComponentManager>().SceneObject.Add(root.With(view));
+        view.Init(app.Find<ISceneComponentManager>(), app.Find<IEventManager>());
+        app.Step();
+        return view;
     }
 }
