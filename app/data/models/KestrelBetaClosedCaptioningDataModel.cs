@@ -8,9 +8,22 @@ public sealed class KestrelBetaClosedCaptioningDataModel
     /// <summary>The start times in ascending order; null until <see cref="resort"/> has run.</summary>
     public long[]? keyList { get; private set; }
 
-    /// <summary>Adds a cue, unless it has no start or an earlier cue has the same one.</summary>
-    public bool addElement(KestrelBetaClosedCaptionElement? cue) =>
-        cue is { startTime: >= 0 } && vttMap.TryAdd(cue.startTime, cue);
+    /// <summary>
+    /// Adds a cue that has a start. Cues that start together show together, so a later one's text joins the earlier's
+    /// on a line of its own, and the two last as long as the longer.
+    /// </summary>
+    public bool addElement(KestrelBetaClosedCaptionElement? cue)
+    {
+        if (cue is not { startTime: >= 0 })
+            return false;
+        if (!vttMap.TryAdd(cue.startTime, cue))
+        {
+            var shown = vttMap[cue.startTime];
+            shown.subtitle = $"{shown.subtitle}\n{cue.subtitle}";
+            shown.endTime = Math.Max(shown.endTime, cue.endTime);
+        }
+        return true;
+    }
 
     public void resort() => keyList = [.. vttMap.Keys.Order()];
 

@@ -10,10 +10,10 @@ public static class KestrelBetaTeamColorMaps
     public static Color TertiaryColors(string? team) => Teams.Find(team)?.Tertiary ?? Color.White;
 }
 
-/// <summary>The teams' names by code.</summary>
+/// <summary>The teams' names by code, in capitals as the league prints them; a screen that wants another case makes it.</summary>
 public static class KestrelBetaTeamNameMaps
 {
-    public static string City(string team) => Teams.Find(team)?.City ?? "Invalid City";
+    public static string City(string team) => Teams.Find(team)?.City.ToUpperInvariant() ?? "Invalid City";
 
-    public static string Mascot(string team) => Teams.Find(team)?.Name ?? "Invalid Mascot";
+    public static string Mascot(string team) => Teams.Find(team)?.Name.ToUpperInvariant() ?? "Invalid Mascot";
 }

@@ -3,8 +3,8 @@ namespace VantaraApps.KestrelBeta.Tests;
 public sealed class GlobalValuesTests
 {
     [Theory]
-    [InlineData("HBR", "Harbor Herons", true)]
-    [InlineData("YAR", "Yarrow Creek Tortoises", true)]
+    [InlineData("HBR", "HARBOR HERONS", true)]
+    [InlineData("YAR", "YARROW CREEK TORTOISES", true)]
     [InlineData("hbr", "Invalid City Invalid Mascot", false)]
     [InlineData("", " ", false)]
     [InlineData(null, " ", false)]

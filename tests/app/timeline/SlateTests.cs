@@ -24,6 +24,16 @@ public sealed class SlateTests
         Assert.True(app.Player.IsPlaying);
     }
 
+    [Fact]
+    public void The_card_names_each_team_by_its_city_over_its_nickname_in_capitals()
+    {
+        using var app = UnderSlate(Games.WithSlates);
+        app.Play(2.Seconds());
+
+        Assert.Contains("HARBOR\nHERONS", app.Texts());
+        Assert.Contains("IRONTON\nFORGE", app.Texts());
+    }
+
     [Theory]
     [InlineData(null, null)]
     [InlineData("12", "Herons drive eighty yards in twelve plays, convert twice on third down and gamble on fourth at midfield")]
