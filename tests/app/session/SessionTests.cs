@@ -54,6 +54,24 @@ public sealed class SessionTests
     }
 
     [Fact]
+    public void A_session_given_up_stays_given_up_in_the_next_scene()
+    {
+        using var app = TestApp.SignedIn();
+        var given = PlatformCommWrapper.Token;
+        app.Http.Fail("/session", 503);
+        app.Find<IKestrelBetaSessionDataService>().StartDataFetching();
+        app.Play(8.Seconds());
+        Assert.Equal("", PlatformCommWrapper.Token);
+        var before = app.Http.Calls.Count;
+
+        app.Open(SceneNames.Video);
+        app.Play(5.Seconds());
+
+        Assert.Equal("", PlatformCommWrapper.Token);
+        Assert.DoesNotContain(app.Http.Calls.Skip(before), call => call.Headers.Values.Any(value => value.Contains(given)));
+    }
+
+    [Fact]
     public void A_session_that_expired_while_the_app_was_closed_is_forgotten_on_the_way_to_the_form()
     {
         using var first = TestApp.SignedIn();
