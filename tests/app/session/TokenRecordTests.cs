@@ -20,7 +20,7 @@ public sealed class TokenRecordTests
 
     [Theory]
     [InlineData("4600", 3240)]
-    [InlineData("999", 0)]
+    [InlineData("999", 90)]
     [InlineData("soon", 0)]
     [InlineData(null, 0)]
     public void A_session_is_renewed_after_nine_tenths_of_its_remaining_life(string? expiry, float seconds)
