@@ -18,7 +18,7 @@ public static class Startup
     {
         try
         {
-            Directory.CreateDirectory(options.DataFolder);
+            SafeFile.CreateFolder(options.DataFolder);
             if (options.Mode == LaunchMode.Backend)
                 RunBackend(options);
             else if (options.Mode == LaunchMode.Sample)
@@ -105,10 +105,16 @@ public static class Startup
         }
     }
 
-    private static DemoBackend StartBackend(LaunchOptions options) => DemoBackend.Start(new DemoBackendOptions
+    private static DemoBackend StartBackend(LaunchOptions options)
     {
-        DataFolder = Path.Combine(options.DataFolder, "demo-backend"),
-        MediaFolder = Folders.DemoMedia,
-        Port = options.BackendPort,
-    });
+        // Made here, so that only its owner can open it, as every folder in the data folder.
+        var folder = Path.Combine(options.DataFolder, "demo-backend");
+        SafeFile.CreateFolder(folder);
+        return DemoBackend.Start(new DemoBackendOptions
+        {
+            DataFolder = folder,
+            MediaFolder = Folders.DemoMedia,
+            Port = options.BackendPort,
+        });
+    }
 }

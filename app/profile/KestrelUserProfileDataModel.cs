@@ -21,26 +21,28 @@ public sealed class KestrelUserProfileDataModel
     public List<KestrelUserProfileQuestionnaire> Questionnaire { get; } = [];
     public List<KestrelUserProfileSurveyTracking> SurveyTracking { get; } = [];
 
-    /// <summary>Merges the server's record into this one. No server item replaces an item that changed later here.</summary>
-    public void Save_updated_time(KestrelUserProfileDataModel updatedData)
+    /// <summary>
+    /// Merges the server's answer to a post of <paramref name="posted"/> into this record. Each of the server's items is taken
+    /// unless this record's changed after that post, so neither clock decides, and a late answer undoes no newer change.
+    /// </summary>
+    public void Save_updated_time(KestrelUserProfileDataModel updatedData, KestrelUserProfileDataModel posted)
     {
-        var lastMerge = updated_time;
-        FTUEUsrSel_Completed = MergeFlag(FTUEUsrSel_Completed, updatedData.FTUEUsrSel_Completed, lastMerge);
-        FTUEDC_Completed = MergeFlag(FTUEDC_Completed, updatedData.FTUEDC_Completed, lastMerge);
-        HideScore = MergeFlag(HideScore, updatedData.HideScore, lastMerge);
-        BackgroundMusic = MergeFlag(BackgroundMusic, updatedData.BackgroundMusic, lastMerge);
-        PreflightMode = MergeFlag(PreflightMode, updatedData.PreflightMode, lastMerge);
-        PreflightAccess = MergeFlag(PreflightAccess, updatedData.PreflightAccess, lastMerge);
+        FTUEUsrSel_Completed = MergeFlag(FTUEUsrSel_Completed, posted.FTUEUsrSel_Completed, updatedData.FTUEUsrSel_Completed);
+        FTUEDC_Completed = MergeFlag(FTUEDC_Completed, posted.FTUEDC_Completed, updatedData.FTUEDC_Completed);
+        HideScore = MergeFlag(HideScore, posted.HideScore, updatedData.HideScore);
+        BackgroundMusic = MergeFlag(BackgroundMusic, posted.BackgroundMusic, updatedData.BackgroundMusic);
+        PreflightMode = MergeFlag(PreflightMode, posted.PreflightMode, updatedData.PreflightMode);
+        PreflightAccess = MergeFlag(PreflightAccess, posted.PreflightAccess, updatedData.PreflightAccess);
 
-        // Watch positions are taken however old they are: another device may have posted them late.
         foreach (var entry in updatedData.WatchDuration)
         {
-            if (!IsNewer(WatchDuration.Find(held => held.Is(entry.eventID, entry.contentID)), entry))
+            Predicate<KestrelUserProfileWatchDuration> same = held => held.Is(entry.eventID, entry.contentID);
+            if (IsUnchangedSince(WatchDuration.Find(same), posted.WatchDuration.Find(same)))
                 SetWatchDuration(entry.eventID, entry.contentID, entry);
         }
 
-        MergeByEvent(Questionnaire, updatedData.Questionnaire, lastMerge);
-        MergeByEvent(SurveyTracking, updatedData.SurveyTracking, lastMerge);
+        MergeByEvent(Questionnaire, posted.Questionnaire, updatedData.Questionnaire);
+        MergeByEvent(SurveyTracking, posted.SurveyTracking, updatedData.SurveyTracking);
     }
 
     public void SetWatchDuration(string? eventID, string? contentID, KestrelUserProfileWatchDuration data) =>
@@ -52,22 +54,24 @@ public sealed class KestrelUserProfileDataModel
     public void SetSurveyTracking(string? eventID, KestrelUserProfileSurveyTracking data) =>
         Put(SurveyTracking, held => held.eventID == eventID, data);
 
-    private static bool IsNewer(IProfileItem? held, IProfileItem offered) => held?.lastModifyDate > offered.lastModifyDate;
+    private static bool IsUnchangedSince(object? held, object? sent) => Json.Write(held) == Json.Write(sent);
 
-    private KestrelUserProfileBool MergeFlag(KestrelUserProfileBool held, KestrelUserProfileBool offered, DateTime lastMerge)
+    private KestrelUserProfileBool MergeFlag(KestrelUserProfileBool held, KestrelUserProfileBool sent, KestrelUserProfileBool offered)
     {
-        if (offered.lastModifyDate < lastMerge || IsNewer(held, offered))
+        // A flag that was never set on the server says nothing about the one here.
+        if (!IsUnchangedSince(held, sent) || IsUnchangedSince(held, offered) || offered.lastModifyDate == DateTime.MinValue)
             return held;
         updated_time = offered.lastModifyDate;
         return offered;
     }
 
-    private void MergeByEvent<T>(List<T> entries, List<T> offered, DateTime lastMerge) where T : class, IProfileEntry
+    private void MergeByEvent<T>(List<T> entries, List<T> sent, List<T> offered) where T : class, IProfileEntry
     {
         foreach (var entry in offered)
         {
             Predicate<T> sameEvent = held => held.eventID == entry.eventID;
-            if (entry.lastModifyDate < lastMerge || IsNewer(entries.Find(sameEvent), entry))
+            var held = entries.Find(sameEvent);
+            if (!IsUnchangedSince(held, sent.Find(sameEvent)) || IsUnchangedSince(held, entry))
                 continue;
             updated_time = entry.lastModifyDate;
             Put(entries, sameEvent, entry);

@@ -92,7 +92,7 @@ public sealed class KestrelUserProfileDataService
             While = () => IsSignedIn && _endPointURL.Length > 0,
             Request = () => Post(Address(), posted = Json.Write(ViewersRecord())),
             IsAnswer = request => request.IsSuccess || request.responseCode == ServerCouldNotSave,
-            OnAnswer = answer => ProcessAnswer(answer.IsSuccess ? answer.result : Unsaved(posted)),
+            OnAnswer = answer => ProcessAnswer(answer.IsSuccess ? answer.result : Unsaved(posted), posted),
             OnFailure = LogFailure,
             OnLastFailure = ReportFailure,
         };
@@ -127,18 +127,19 @@ public sealed class KestrelUserProfileDataService
             SendServiceError(failed);
     }
 
-    private IEnumerator<Wait> ProcessAnswer(string text)
+    /// <summary>Merges the answer to a post; what changed here since that post stays as it is.</summary>
+    private IEnumerator<Wait> ProcessAnswer(string text, string posted)
     {
         if (HashOf(text) == _responseHash)
             yield break;
         yield return Wait.For(DeserializeRoutine(text));
-        if (_currentData is not { } answer || !IsSignedIn)
+        if (_currentData is not { } answer || !IsSignedIn || !Json.TryRead<KestrelUserProfileDataModel>(posted, out var sent))
             yield break;
 
         var record = ViewersRecord();
         ApplyPreflightAccess(answer);
         KeepOpenedSurveys(record, answer);
-        record.Save_updated_time(answer);
+        record.Save_updated_time(answer, sent);
         _responseHash = HashOf(text);
         SaveUserProfile();
         Announce();

@@ -9,7 +9,6 @@ public sealed class CDNTokenModel
     private const int ExpiryAt = 35;
     private const string TimeFormat = "HHmmss";
     private const float FallbackRefreshSeconds = 60;
-    private static readonly TimeSpan ClockAllowance = TimeSpan.FromHours(1);
 
     public string? token { get; set; }
 
@@ -19,17 +18,10 @@ public sealed class CDNTokenModel
         ? 0.9f * (float)(expiry - start).TotalSeconds
         : FallbackRefreshSeconds;
 
-    /// <summary>The moment at which the token runs out, given when it arrived; null when its times cannot be read.</summary>
-    public DateTime? ExpiresAt(DateTime receivedUtc)
-    {
-        if (TimeAt(StartAt) is not { } start || TimeAt(ExpiryAt) is not { } expiry)
-            return null;
-
-        // The token names no date: it began at the latest such time of day, allowing for a server clock that is ahead.
-        var latestStart = receivedUtc + ClockAllowance;
-        var began = latestStart - (TimeOnly.FromDateTime(latestStart) - start);
-        return began + (expiry - start);
-    }
+    /// <summary>How long the token lasts, across midnight too; null when its times cannot be read.</summary>
+    // Only the length counts: the times of day are on the server's clock, which may differ from the device's.
+    [JsonIgnore]
+    public TimeSpan? Lifetime => TimeAt(StartAt) is { } start && TimeAt(ExpiryAt) is { } expiry ? expiry - start : null;
 
     private TimeOnly? TimeAt(int index) =>
         token?.Length >= index + TimeFormat.Length

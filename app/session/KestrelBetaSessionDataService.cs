@@ -108,6 +108,19 @@ public sealed class KestrelBetaSessionDataService
         _isPolling = false;
     }
 
+    /// <summary>Repeats the held record to a new scene. The access token stays as the last answer or failure left it.</summary>
+    protected override IEnumerator<Wait> PostInit()
+    {
+        yield return Wait.Frame;
+        if (_latestData is null)
+            yield break;
+        if (HasSession)
+            base.Announce();
+        else
+            ClearData();
+    }
+
+    /// <summary>Announces an answer newly read, whose token is the one to send from now on.</summary>
     protected override void Announce()
     {
         if (!HasSession)

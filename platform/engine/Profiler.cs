@@ -15,7 +15,10 @@ public sealed class Profiler
     public void Start(string path)
     {
         Stop();
-        _file = File.CreateText(path);
+        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        _file = new StreamWriter(new FileStream(path, options));
         _file.WriteLine("frame,milliseconds,drawn");
     }
 

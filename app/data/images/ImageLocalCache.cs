@@ -31,7 +31,7 @@ public sealed class ImageLocalCache : Singleton<ImageLocalCache>
     public void CreateCacheFolder(string cachedPath)
     {
         _cachedPath = cachedPath;
-        Try(() => Directory.CreateDirectory(cachedPath), "create");
+        Try(() => SafeFile.CreateFolder(cachedPath), "create");
     }
 
     /// <summary>The image in memory, with the tag that it was stored with; null when there is none, or none large enough.</summary>

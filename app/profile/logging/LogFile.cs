@@ -16,7 +16,7 @@ internal sealed class LogFile : IDisposable
     public LogFile(string folder)
     {
         Folder = folder;
-        IgnoringFileErrors(() => Directory.CreateDirectory(folder));
+        IgnoringFileErrors(() => SafeFile.CreateFolder(folder));
         _writing = Task.Run(WriteEntries);
     }
 
@@ -70,7 +70,9 @@ internal sealed class LogFile : IDisposable
         if (File.Exists(CurrentPath) && DayOfFirstLine() < day)
             ShiftBackups();
         _day = day;
-        return new StreamWriter(CurrentPath, append: true) { AutoFlush = true };
+        var stream = SafeFile.AppendText(CurrentPath);
+        stream.AutoFlush = true;
+        return stream;
     }
 
     private DateTime DayOfFirstLine()

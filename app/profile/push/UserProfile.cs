@@ -31,11 +31,11 @@ public static class UserProfile
         Settings.Save();
     }
 
-    public static string FormatPrefsValueString(DateTime dateTimeUtc, object obj) => obj is int or float or string
+    public static string FormatPrefsValueString(DateTime dateTimeUtc, object? obj) => obj is int or float or string
         ? FormattableString.Invariant($"{dateTimeUtc.ToString(DATETIME_FMT, CultureInfo.InvariantCulture)}|{obj}")
         : throw new ArgumentException(
-            $"Object Type not supported by UserProfile.  Type is {obj.GetType()}.  Only int, float, string suppported.",
-            nameof(obj));
+            $"Object Type not supported by UserProfile.  Type is {obj?.GetType().ToString() ?? "null"}.  "
+            + "Only int, float, string suppported.", nameof(obj));
 
     public static DateTime ParseDateString(string? val) =>
         DateTime.TryParseExact(val, DATETIME_FMT, CultureInfo.InvariantCulture, DateTimeStyles.None, out var date)

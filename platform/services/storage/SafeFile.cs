@@ -3,17 +3,16 @@ namespace Vantara.Platform.Services;
 /// <summary>Writes files so that a reader, or the next start after a crash, finds the old content or the new.</summary>
 public static class SafeFile
 {
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
     /// <summary>Writes to a temporary file and renames it, making the folder if need be. Only its owner can read it.</summary>
     public static void Write(string path, ReadOnlySpan<byte> bytes)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        CreateFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var temporary = $"{path}.{Guid.NewGuid():N}.tmp";
-        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows())
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
         try
         {
-            using (var file = new FileStream(temporary, options))
+            using (var file = new FileStream(temporary, OwnerOnlyOptions(FileMode.CreateNew)))
                 file.Write(bytes);
             File.Move(temporary, path, overwrite: true);
         }
@@ -22,6 +21,18 @@ public static class SafeFile
             File.Delete(temporary);
         }
     }
+
+    /// <summary>Makes a folder, and those above it that are missing, that only its owner can open. One that exists is left as it is.</summary>
+    public static void CreateFolder(string path)
+    {
+        if (OperatingSystem.IsWindows())
+            Directory.CreateDirectory(path);
+        else
+            Directory.CreateDirectory(path, OwnerOnly | UnixFileMode.UserExecute);
+    }
+
+    /// <summary>Opens a text file to add lines to, creating it, if it is missing, so that only its owner can read it.</summary>
+    public static StreamWriter AppendText(string path) => new(new FileStream(path, OwnerOnlyOptions(FileMode.Append)));
 
     /// <summary>Whether an exception is the file system's refusal.</summary>
     public static bool IsFailure(Exception exception) => exception is IOException or UnauthorizedAccessException;
@@ -53,5 +64,13 @@ public static class SafeFile
         {
             log.Warning($"{path} is damaged and could not be set aside: {exception.Message}");
         }
+    }
+
+    private static FileStreamOptions OwnerOnlyOptions(FileMode mode)
+    {
+        var options = new FileStreamOptions { Mode = mode, Access = FileAccess.Write, Share = FileShare.Read };
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = OwnerOnly;
+        return options;
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vantara.Platform;
+using Vantara.Platform.Services;
 using Vantara.Platform.UI;
 
 namespace VantaraSDK.PrismDevKit.Performance;
@@ -69,7 +70,7 @@ public sealed class PerformanceLogging : Component
 
     private void StartRecording()
     {
-        Directory.CreateDirectory(ProfilerFolder);
+        SafeFile.CreateFolder(ProfilerFolder);
         var stamp = Time.Now.ToString("yyyyMMddhhmmss", CultureInfo.InvariantCulture);
         Engine.Profiler.Start(Path.Combine(ProfilerFolder, $"profiler_{stamp}.log"));
     }

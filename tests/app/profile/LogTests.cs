@@ -38,4 +38,32 @@ public sealed class LogTests
         Assert.Equal(["2025-09-22 18:00:00 Warning older"], Lines("PreviousLog2"));
         Assert.Equal(3, Directory.GetFiles(data.File("logs")).Length);
     }
+
+    [Fact]
+    public void After_a_viewing_and_a_day_later_only_their_owner_can_read_the_files_and_folders_of_the_data_folder()
+    {
+        using var first = TestApp.Watching(Games.ThreePlays, at: 30.Seconds());
+        first.Play(5.Seconds());
+        using var app = first.Restart(after: TimeSpan.FromDays(1));
+        app.WaitForScene(SceneNames.Home);
+        var data = app.DataFolder;
+        app.Quit();
+
+        var written = Directory.GetFileSystemEntries(data, "*", SearchOption.AllDirectories);
+        var names = written.Select(path => Path.GetRelativePath(data, path)).ToList();
+        Assert.Superset(
+            new HashSet<string> { "logs", "logs/CurrentLog.txt", "logs/PreviousLog1.txt", "CacheImage", "stored-settings.json" },
+            names.ToHashSet());
+        if (OperatingSystem.IsWindows())
+            return;
+        const UnixFileMode Others = UnixFileMode.GroupRead | UnixFileMode.GroupWrite | UnixFileMode.GroupExecute
+            | UnixFileMode.OtherRead | UnixFileMode.OtherWrite | UnixFileMode.OtherExecute;
+        var readableByOthers = new List<string>();
+        foreach (var path in written)
+        {
+            if ((File.GetUnixFileMode(path) & Others) != 0)
+                readableByOthers.Add($"{Path.GetRelativePath(data, path)} {File.GetUnixFileMode(path)}");
+        }
+        Assert.Empty(readableByOthers);
+    }
 }

@@ -34,36 +34,43 @@ public sealed class ProfileRecordTests
     }
 
     [Theory]
-    [InlineData(4, false)]
-    [InlineData(5, true)]
-    [InlineData(6, true)]
-    public void A_late_answer_never_undoes_a_newer_change_on_the_device(int serverMinute, bool serverWins)
+    [InlineData(10, false)]
+    [InlineData(-10, false)]
+    [InlineData(10, true)]
+    [InlineData(-10, true)]
+    public void The_servers_items_are_taken_unless_the_device_changed_them_after_the_post(
+        int deviceMinutesAhead, bool changedSincePost)
     {
-        var device = Record(at: 5, position: 90_000, SurveyStatus.Opened);
-        var server = Record(at: serverMinute, position: 10_000, SurveyStatus.Completed);
+        var posted = Record(at: 30, position: 90_000, SurveyStatus.Opened);
+        var device = changedSincePost ? Record(at: 31, position: 95_000, SurveyStatus.Opened) : Copy(posted);
+        var server = Record(at: 30 - deviceMinutesAhead, position: 10_000, SurveyStatus.Completed);
         server.HideScore.value = false;
+        server.SurveyTracking.Add(new() { eventID = "other", survey_status = SurveyStatus.RemindedOnce });
 
-        device.Save_updated_time(server);
+        device.Save_updated_time(server, posted);
 
-        Assert.Equal(!serverWins, device.HideScore.value);
-        Assert.Equal(serverWins ? 10_000 : 90_000, Assert.Single(device.WatchDuration).value);
+        Assert.Equal(changedSincePost, device.HideScore.value);
+        Assert.Equal(changedSincePost ? 95_000 : 10_000, Assert.Single(device.WatchDuration).value);
         Assert.Equal(
-            serverWins ? SurveyStatus.Completed : SurveyStatus.Opened, Assert.Single(device.SurveyTracking).survey_status);
-        Assert.Equal(Minute(Math.Max(5, serverMinute)), Assert.Single(device.Questionnaire).lastModifyDate);
+            [changedSincePost ? SurveyStatus.Opened : SurveyStatus.Completed, SurveyStatus.RemindedOnce],
+            device.SurveyTracking.Select(entry => entry.survey_status));
     }
 
     [Fact]
-    public void Of_the_items_older_than_the_last_merge_only_watch_positions_are_taken()
+    public void An_item_only_the_device_has_stays_and_one_only_the_server_has_is_added()
     {
-        var device = new KestrelUserProfileDataModel { updated_time = Minute(10) };
+        var device = Record(at: 30, position: 90_000, SurveyStatus.Opened);
+        var server = new KestrelUserProfileDataModel
+        {
+            Questionnaire = { new() { eventID = "other", lastModifyDate = Minute(1) } },
+        };
 
-        device.Save_updated_time(Record(at: 5, position: 10_000, SurveyStatus.New));
+        device.Save_updated_time(server, posted: Copy(device));
 
         Assert.Single(device.WatchDuration);
-        Assert.False(device.HideScore.value);
-        Assert.Empty(device.Questionnaire);
-        Assert.Empty(device.SurveyTracking);
-        Assert.Equal(Minute(10), device.updated_time);
+        Assert.Single(device.SurveyTracking);
+        Assert.True(device.HideScore.value);
+        Assert.Equal(["game", "other"], device.Questionnaire.Select(entry => entry.eventID));
     }
 
     [Fact]
@@ -73,11 +80,14 @@ public sealed class ProfileRecordTests
         server.FTUEUsrSel_Completed = new(true, Minute(30));
         var device = new KestrelUserProfileDataModel();
 
-        device.Save_updated_time(server);
+        device.Save_updated_time(server, posted: new());
 
         server.updated_time = Minute(5);
         Assert.Equal(JsonConvert.SerializeObject(server), JsonConvert.SerializeObject(device));
     }
+
+    private static KestrelUserProfileDataModel Copy(KestrelUserProfileDataModel record) =>
+        JsonConvert.DeserializeObject<KestrelUserProfileDataModel>(JsonConvert.SerializeObject(record))!;
 
     private static DateTime Minute(int minute) => new(2026, 9, 27, 17, minute, 0, DateTimeKind.Utc);
 

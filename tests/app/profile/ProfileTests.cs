@@ -35,6 +35,24 @@ public sealed class ProfileTests
     }
 
     [Theory]
+    [InlineData(10)]
+    [InlineData(-10)]
+    public void What_the_server_changed_is_taken_whether_the_device_clock_is_ahead_or_behind(int deviceMinutesAhead)
+    {
+        using var app = TestApp.SignedIn();
+        Profile(app).SetSurveyOpened(Games.FeaturedId);
+        app.Play(2.Seconds());
+
+        var serverNow = app.Engine.Time.UtcNow.AddMinutes(-deviceMinutesAhead);
+        app.Http.Answer("/profile", call => HttpAnswer.Of(200, Json.Write(CompletedOnTheServer(call.Body!, serverNow))));
+        app.Play(3.Seconds());
+
+        Assert.Equal(SurveyStatus.Completed, Profile(app).GetSurveyTracking(Games.FeaturedId)?.survey_status);
+        Assert.True(Profile(app).HideScore);
+        Assert.DoesNotContain("\"Opened\"", app.Http.CallsTo("/profile")[^1].Body);
+    }
+
+    [Theory]
     [InlineData("null", 0)]
     [InlineData("{\"WatchDuration\":[{", 0)]
     [InlineData("""{"gigya_id":"somebody else","WatchDuration":[{"eventID":"game","contentID":"cut","value":7}]}""", 0)]
@@ -103,6 +121,16 @@ public sealed class ProfileTests
             },
         });
         Assert.Equal(expected, app.Find<IABTestController>().userSelectableOrder);
+    }
+
+    /// <summary>A server that stamps with its own clock: the survey was sent in, and another device hid the scores.</summary>
+    private static KestrelUserProfileDataModel CompletedOnTheServer(string posted, DateTime serverNow)
+    {
+        var record = Json.Read<KestrelUserProfileDataModel>(posted)!;
+        record.HideScore = new(true, serverNow);
+        record.SetSurveyTracking(Games.FeaturedId,
+            new() { eventID = Games.FeaturedId, survey_status = SurveyStatus.Completed, lastModifyDate = serverNow });
+        return record;
     }
 
     private static IKestrelUserProfileController Profile(TestApp app) => app.Find<IKestrelUserProfileController>();

@@ -34,4 +34,25 @@ public sealed class PushTests
         host.Engine.StoredSettings.SetString("viewer|PN", stored);
         Assert.Equal(isOn, UserProfile.GetPushNotification("viewer"));
     }
+
+    [Theory]
+    [InlineData(7, "260927050403|7")]
+    [InlineData(0.5f, "260927050403|0.5")]
+    [InlineData("on", "260927050403|on")]
+    [InlineData(true, "Type is System.Boolean.")]
+    [InlineData(2.5, "Type is System.Double.")]
+    [InlineData(null, "Type is null.")]
+    public void A_preference_value_is_a_number_or_a_text_and_anything_else_is_refused(object? value, string expected)
+    {
+        var stamp = new DateTime(2026, 9, 27, 17, 4, 3, DateTimeKind.Utc);
+        if (expected.StartsWith("Type", StringComparison.Ordinal))
+        {
+            var refused = Assert.Throws<ArgumentException>("obj", () => UserProfile.FormatPrefsValueString(stamp, value));
+            Assert.StartsWith($"Object Type not supported by UserProfile.  {expected}  Only int, float", refused.Message);
+        }
+        else
+        {
+            Assert.Equal(expected, UserProfile.FormatPrefsValueString(stamp, value));
+        }
+    }
 }

@@ -17,9 +17,9 @@ public sealed class SessionTests
     }
 
     [Theory]
-    [InlineData("")]
-    [InlineData("1000")]
-    public void A_missing_or_past_expiry_does_not_flood_the_server(string expiry)
+    [InlineData("", 3)]
+    [InlineData("1000", 1)]
+    public void A_missing_expiry_or_one_past_by_the_device_clock_does_not_flood_the_server(string expiry, int requests)
     {
         using var app = TestApp.SignedIn();
         var answer = new { session_valid = true, session_id = "s", token = PlatformCommWrapper.Token, token_expiry = expiry };
@@ -29,7 +29,7 @@ public sealed class SessionTests
         app.Send(BusEvents.ServiceError, new ResponseEventArgs(401));
         app.Play(10.Seconds());
 
-        Assert.Equal(3, app.Http.CallsTo("/session").Count - before);
+        Assert.Equal(requests, app.Http.CallsTo("/session").Count - before);
     }
 
     [Fact]
@@ -51,6 +51,24 @@ public sealed class SessionTests
         session.StartDataFetching();
         app.Play(1.Seconds());
         Assert.Equal(session.latestData!.token, PlatformCommWrapper.Token);
+    }
+
+    [Fact]
+    public void A_session_given_up_stays_given_up_in_the_next_scene()
+    {
+        using var app = TestApp.SignedIn();
+        var given = PlatformCommWrapper.Token;
+        app.Http.Fail("/session", 503);
+        app.Find<IKestrelBetaSessionDataService>().StartDataFetching();
+        app.Play(8.Seconds());
+        Assert.Equal("", PlatformCommWrapper.Token);
+        var before = app.Http.Calls.Count;
+
+        app.Open(SceneNames.Video);
+        app.Play(5.Seconds());
+
+        Assert.Equal("", PlatformCommWrapper.Token);
+        Assert.DoesNotContain(app.Http.Calls.Skip(before), call => call.Headers.Values.Any(value => value.Contains(given)));
     }
 
     [Fact]

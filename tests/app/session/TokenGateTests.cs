@@ -36,4 +36,35 @@ public sealed class TokenGateTests
         app.RunUntil(() => app.Players.Current?.Address.Contains("a.mp4") == true, limit: 60.Seconds());
         Assert.DoesNotContain(old, app.Player.Address);
     }
+
+    [Theory]
+    [InlineData(-150)]
+    [InlineData(-10)]
+    [InlineData(130)]
+    [InlineData(-23 * 60)]
+    public void A_new_content_token_lasts_its_whole_life_however_far_off_the_device_clock_is(int deviceMinutesAhead)
+    {
+        using var app = TestApp.SignedIn();
+        var tokens = app.Find<IKestrelAppConfigDataService>().GetResourceURL(ServiceKeys.CdnToken);
+        var server = app.Engine.Time.UtcNow.AddMinutes(-deviceMinutesAhead);
+        app.Http.Answer(tokens, Json.Write(new { token = $"start={Stamp(server)}&until={Stamp(server.AddHours(1))}&sig=x" }));
+        app.Find<IKestrelCdnTokenDataService>().StartDataFetching();
+        app.RunUntil(() => CdnToken.Current.Value.EndsWith("&sig=x", StringComparison.Ordinal));
+        app.Http.Stall(tokens);
+        var asked = app.Http.CallsTo(tokens).Count;
+        var plays = app.Hear(BusEvents.VideoPlay);
+
+        app.Send(TokenEvents.TokenizeAndPlay,
+            new VideoEventArgs(new MinimalContentDataModel("http://films.test/a.mp4", ContentType.TWO_D_VIDEO), "a"));
+        app.Step();
+
+        Assert.Contains(plays, heard => heard.Args is VideoEventArgs);
+        Assert.Equal(asked, app.Http.CallsTo(tokens).Count);
+        app.Advance(TimeSpan.FromMinutes(59), frame: 1.Seconds());
+        Assert.True(CdnToken.Current.IsValid);
+        app.Advance(TimeSpan.FromMinutes(2), frame: 1.Seconds());
+        Assert.False(CdnToken.Current.IsValid);
+    }
+
+    private static string Stamp(DateTime utc) => utc.ToString("yyyyMMddHHmmss", System.Globalization.CultureInfo.InvariantCulture);
 }
