@@ -87,7 +87,7 @@ public sealed partial class AlertPopupController
                 _isSlatePause = _isSlatePauseOnAppPause = false;
                 break;
             case AlertEvents.ButtonClick:
-                _isRetrying = true;
+                _isRetrying |= sender is AlertPopupButtons { eventAction: InteractableInputEventType.Videoplay };
                 break;
             default:
                 return false;

@@ -37,6 +37,21 @@ public class ButtonNavigationView : DependencyContainer, IEventListener
 
     protected virtual void EnableButtons() => canvasGroup?.Interactable = true;
 
+    /// <summary>The back key: towards Games, and from Games or the sign-in form out to the background.</summary>
+    protected void OnBackKey()
+    {
+        if (navigation?.CurrentSelectedTab is TAB.Games or TAB.Login)
+            Application.Device.SendToBackground();
+        else
+            GoBack();
+    }
+
+    protected void GoBack()
+    {
+        if (navigation is not null)
+            Send(NavigationEvents.TabSwitch, new TabSwitchEventArgs(navigation.GoBackToTab()));
+    }
+
     protected virtual void DisableButtons() => canvasGroup?.Interactable = false;
 
     private void Announce(string id)

@@ -26,11 +26,8 @@ public sealed class MobileNavigationView : ButtonNavigationView
                 settingsButton.SceneObject.IsActive = tab is not (TAB.Settings or TAB.Login);
                 backButton.SceneObject.IsActive = tab == TAB.Settings;
                 break;
-            case InputEvents.BackPressed when navigation?.CurrentSelectedTab is TAB.Games or TAB.Login:
-                Application.Device.SendToBackground();
-                break;
             case InputEvents.BackPressed:
-                GoBack();
+                OnBackKey();
                 break;
         }
     }
@@ -45,12 +42,6 @@ public sealed class MobileNavigationView : ButtonNavigationView
     {
         base.DisableButtons();
         backGround.Color = _disabledTint;
-    }
-
-    private void GoBack()
-    {
-        if (navigation is not null)
-            Send(NavigationEvents.TabSwitch, new TabSwitchEventArgs(navigation.GoBackToTab()));
     }
 
     private void OpenSettings()

@@ -32,8 +32,10 @@ internal static class WebTemplates
             panel = panel,
             relatedContent = links,
             eventInfo = title,
+            closeButton = close,
             closeIcon = closeIcon,
             closeButtonSprites = [Icons.Close, Icons.Back],
+            closeButtonDimension = new(Theme.IconButtonSize, Theme.IconButtonSize),
         });
 
     private static SceneObject Menu(SceneObject bar, Edge lineAt) =>

@@ -30,7 +30,7 @@ public sealed class FTUEBuilder : BasicSceneComponent, IEventListener
             case PlayerEvents.Ready when _shownSet is { isTrue: false }: StartRoutine(CheckForPause()); break;
             case TutorialEvents.ButtonClicked: ShowWhenTurned(true); break;
             case TutorialEvents.Closed when args is null: ShowWhenTurned(false); break;
-            case TutorialEvents.Closed: ResumeVideo(); break;
+            case TutorialEvents.Closed when _shownSet is not null: ResumeVideo(); break;
             case NavigationEvents.TabSwitch
                 when args is TabSwitchEventArgs { SelectedTab: not TAB.Help }
                     && _viewObject?.IsActive == true && _shownSet is null:
@@ -48,14 +48,18 @@ public sealed class FTUEBuilder : BasicSceneComponent, IEventListener
         if (isDue)
         {
             _shownSet = new AuthenticationEventArgs(isGame);
+            // A clip's pages come with it; the game's wait for the screen to turn.
+            if (!isGame)
+                _viewObject?.IsActive = true;
             ShowWhenTurned(true);
             StartRoutine(WaitUntilVideoStartsPlaying());
             Send(TutorialEvents.Show, _shownSet);
         }
-        else if (_shownSet is not null)
+        else if (_shownSet is { } left)
         {
-            // The back key left the clip: the game must not run on unseen behind the pages.
-            Send(TutorialEvents.Closed, _shownSet);
+            // The back key left the clip: the game must not run on unseen behind the pages, which stay unseen.
+            HidePages();
+            Send(TutorialEvents.Closed, left);
         }
     }
 
@@ -67,10 +71,15 @@ public sealed class FTUEBuilder : BasicSceneComponent, IEventListener
 
     private void ResumeVideo()
     {
+        HidePages();
+        After(Wait.Frame, () => Send(BusEvents.VideoPlay));
+    }
+
+    private void HidePages()
+    {
         StopAllRoutines();
         _shownSet = null;
         _viewObject?.IsActive = false;
-        After(Wait.Frame, () => Send(BusEvents.VideoPlay));
     }
 
     private IEnumerator<Wait> WaitUntilVideoStartsPlaying()

@@ -25,19 +25,32 @@ public sealed class FTUEController : DependencyContainer, IFTUEController, IEven
             case TutorialEvents.ButtonClicked:
                 Screen.Orientation = ScreenOrientation.LandscapeLeft;
                 Screen.AutoRotations = [ScreenOrientation.LandscapeLeft, ScreenOrientation.LandscapeRight];
+                StartRoutine(TurnFreely());
                 _analytics?.logEvent(EVT_FTUEOpened, new() { [PARM_Status] = VAL_FTUEOpenRelaunch });
                 break;
             case TutorialEvents.PagesCompleted:
                 _ftueViewStatus = VAL_FTUECloseStatComplete;
                 break;
             case TutorialEvents.Closed when args is AuthenticationEventArgs set:
-                MarkSeen(isDirectorsCut: set.isTrue);
-                ReportClosed();
+                // Leaving the video takes the pages away too, but only the viewer's close means they were seen.
+                if (sender is FTUECloseButton)
+                {
+                    MarkSeen(isDirectorsCut: set.isTrue);
+                    ReportClosed();
+                }
                 break;
             case TutorialEvents.Closed:
+                StopRoutines(nameof(TurnFreely));
                 Screen.Orientation = ScreenOrientation.Portrait;
                 break;
         }
+    }
+
+    /// <summary>Once the screen lies on its side, the device may turn it either way up.</summary>
+    private IEnumerator<Wait> TurnFreely()
+    {
+        yield return Wait.Until(() => Screen.IsLandscape);
+        Screen.Orientation = ScreenOrientation.AutoRotation;
     }
 
     private void MarkSeen(bool isDirectorsCut)

@@ -39,7 +39,8 @@ public sealed class AppUpdateController : DependencyContainer, IAppUpdateControl
 
     private static Version? ReadVersion(string text, string what)
     {
-        if (!Version.TryParse(text, out var version))
+        var version = AppVersion.Read(text);
+        if (version is null)
             Debug.StrictLogError($"No update check: {what} \"{text}\" is not two to four numbers with dots between them.");
         return version;
     }

@@ -16,7 +16,7 @@ public sealed class WebMenuView : ButtonNavigationView
         base.OnEventReceived(id, args, sender);
         if (id is PlayerSizeEvents.FullScreen or PlayerSizeEvents.Minimized)
             canvasGroup?.SetShown(id == PlayerSizeEvents.Minimized);
-        else if (id == InputEvents.BackPressed && navigation is not null)
-            Send(NavigationEvents.TabSwitch, new TabSwitchEventArgs(navigation.GoBackToTab()));
+        else if (id == InputEvents.BackPressed)
+            OnBackKey();
     }
 }

@@ -16,10 +16,14 @@ public sealed class WebPlayerNavigationView : SceneComponentContainer, IEventLis
     /// <summary>The header's links, which hide while the video buffers or a slate shows.</summary>
     public required CanvasGroup relatedContent { get; init; }
     public required Label eventInfo { get; init; }
+    public required KestrelMediaButton closeButton { get; init; }
     public required Image closeIcon { get; init; }
 
     /// <summary>The close button's icon in a game, then in a clip.</summary>
     public required IReadOnlyList<Sprite> closeButtonSprites { get; init; }
+
+    /// <summary>The close button's size, whichever icon it shows.</summary>
+    public Vector2 closeButtonDimension { get; init; } = new(25, 25);
 
     public override void Init(ISceneComponentManager inSceneManager, IEventManager inEventManager)
     {
@@ -57,6 +61,7 @@ public sealed class WebPlayerNavigationView : SceneComponentContainer, IEventLis
                 break;
             case BusEvents.VideoPlay when args is not null:
                 closeIcon.Sprite = closeButtonSprites[args.MainStream() is null ? 1 : 0];
+                closeButton.Transform.SizeDelta = closeButtonDimension;
                 break;
         }
     }
@@ -75,7 +80,9 @@ public sealed class WebPlayerNavigationView : SceneComponentContainer, IEventLis
 
     private void ShowGame()
     {
-        if (Find<IMediaPlayerController>()?.CurrentContent is not IKestrelBetaGameDataModel game)
+        // A camera clip keeps the title of the game it belongs to.
+        if (FindService<IKestrelBetaGlobalVarsController>()?.isDirectorCutVideo != true
+            || Find<IMediaPlayerController>()?.CurrentContent is not IKestrelBetaGameDataModel game)
             return;
         var date = game.eventStartDateUTC;
         var day = date == default ? "" : $" | {date.ToString("MMMM", CultureInfo.CurrentCulture)} {date.Day}.{date.Year}";

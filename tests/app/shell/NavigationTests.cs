@@ -3,14 +3,18 @@ namespace VantaraApps.KestrelBeta.Tests;
 public sealed class NavigationTests
 {
     [Theory]
-    [InlineData("HelpTab", TAB.Games, 0)]
-    [InlineData("GamesTab", TAB.Games, 1)]
-    [InlineData("OpenSettings", TAB.Games, 0)]
-    [InlineData("ScheduleTab OpenSettings", TAB.Schedule, 0)]
-    [InlineData("SurveysTab OpenSettings Back", TAB.Games, 0)]
-    public void The_back_key_leads_towards_Games_and_from_there_to_the_background(string taps, TAB expected, int minimisings)
+    [InlineData(PlatformType.MOBILE, "HelpTab", TAB.Games, 0)]
+    [InlineData(PlatformType.MOBILE, "GamesTab", TAB.Games, 1)]
+    [InlineData(PlatformType.MOBILE, "OpenSettings", TAB.Games, 0)]
+    [InlineData(PlatformType.MOBILE, "ScheduleTab OpenSettings", TAB.Schedule, 0)]
+    [InlineData(PlatformType.MOBILE, "SurveysTab OpenSettings Back", TAB.Games, 0)]
+    [InlineData(PlatformType.WEB, "HelpTab", TAB.Games, 0)]
+    [InlineData(PlatformType.WEB, "SurveysTab GamesTab", TAB.Games, 1)]
+    [InlineData(PlatformType.WEB, "ScheduleTab SettingsTab", TAB.Schedule, 0)]
+    public void The_back_key_leads_towards_Games_and_from_there_to_the_background(
+        PlatformType layout, string taps, TAB expected, int minimisings)
     {
-        using var app = TestApp.SignedIn();
+        using var app = TestApp.SignedIn(new() { Layout = layout });
         foreach (var tap in taps.Split(' '))
             app.Tap(tap);
 

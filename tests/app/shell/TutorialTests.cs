@@ -41,6 +41,31 @@ public sealed class TutorialTests
         app.Play(1.Seconds());
         Assert.False(app.Shows("Got it"));
         Assert.True(app.Player.IsPlaying);
+
+        // Only a close counts as seen.
+        PlayClip(app, ContentType.THREE_SIXTY_VIDEO);
+        Assert.True(app.Shows("Look around"));
+        app.Tap("Got it");
+        app.PressBack();
+        app.Play(1.Seconds());
+        PlayClip(app, ContentType.THREE_SIXTY_VIDEO);
+        Assert.False(app.Shows("Got it"));
+    }
+
+    [Fact]
+    public void The_camera_pages_show_with_the_clip_without_waiting_for_the_screen_to_turn()
+    {
+        using var app = FirstGame();
+        app.Tap("Got it");
+        app.Engine.Screen.Orientation = ScreenOrientation.Portrait;
+        app.Step();
+
+        app.Send(TokenEvents.TokenizeAndPlay,
+            new VideoEventArgs(new MinimalContentDataModel("http://films.test/a.mp4", ContentType.THREE_SIXTY_VIDEO), "a"));
+        app.Step();
+
+        Assert.False(app.Engine.Screen.IsLandscape);
+        Assert.True(app.Shows("Got it"));
     }
 
     [Fact]
@@ -50,6 +75,8 @@ public sealed class TutorialTests
         var completed = app.Hear(TutorialEvents.PagesCompleted);
         app.Send(TutorialEvents.ButtonClicked);
         app.WaitFor("Got it");
+        Assert.True(app.Engine.Screen.IsLandscape);
+        Assert.Equal(ScreenOrientation.AutoRotation, app.Engine.Screen.Orientation);
 
         for (var turn = 0; turn < 8; turn++)
             app.Tap(_rightSide);

@@ -48,6 +48,25 @@ public sealed class VideoAlertTests
         Assert.InRange(app.Position, 35.Seconds(), 43.Seconds());
     }
 
+    [Fact]
+    public void A_dismissed_alert_is_no_retry_so_the_same_game_failing_again_before_it_started_says_nothing_more()
+    {
+        using var app = TestApp.Watching(Games.ThreePlays);
+        var game = new VideoEventArgs(app.Find<IMediaPlayerController>().CurrentContent, Games.FeaturedId);
+        app.Players.Default.Failure = StreamErrors.Load;
+        app.Player.Fail(StreamErrors.Load);
+        app.WaitFor(Stopped);
+        app.Send(AlertEvents.ServiceError);
+        app.WaitFor("Something went wrong");
+        app.Tap("Try again");
+
+        app.Send(BusEvents.VideoPlay, game);
+        app.Play(2.Seconds());
+
+        Assert.Equal(2, app.Players.Players.Count);
+        Assert.False(app.Shows(Stopped));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

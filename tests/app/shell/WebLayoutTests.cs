@@ -41,6 +41,21 @@ public sealed class WebLayoutTests
         app.WaitFor("The <b>Final");
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_header_takes_the_games_title_only_while_its_main_stream_plays(bool isDirectorsCut)
+    {
+        using var app = TestApp.Watching(Games.ThreePlays, at: 20.Seconds(), TestSetup.Web);
+        var game = (KestrelBetaContentDataModel)app.Find<IMediaPlayerController>().CurrentContent!;
+        game.eventTitle = "Renamed";
+
+        app.Find<IKestrelBetaGlobalVarsController>().isDirectorCutVideo = isDirectorsCut;
+        app.Send(PlayerEvents.Started);
+
+        Assert.Equal(isDirectorsCut, app.Find<WebPlayerNavigationView>().eventInfo.Text.StartsWith("Renamed"));
+    }
+
     [Fact]
     public void Each_name_in_the_home_menu_shows_whole_beside_a_badge_of_two_digits()
     {
