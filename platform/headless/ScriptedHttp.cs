@@ -4,8 +4,9 @@ using Vantara.Platform.Services;
 namespace Vantara.Platform.Headless;
 
 /// <summary>
-/// Notes every request and answers it by the latest rule whose text is part of its address. Without a rule, a request
-/// to this machine or for a file is really made, and any other finds no server.
+/// Notes every request and answers it by the latest rule whose text is part of its address (of a file's address, its
+/// name alone, so that the folder it lies in never matters). Without a rule, a request to this machine or for a file is
+/// really made, and any other finds no server.
 /// </summary>
 public sealed class ScriptedHttp(Engine engine) : IHttp, IDisposable
 {
@@ -17,7 +18,7 @@ public sealed class ScriptedHttp(Engine engine) : IHttp, IDisposable
     public IReadOnlyList<HttpCall> Calls => [.. _calls];
 
     /// <summary>The requests so far whose address holds a text.</summary>
-    public IReadOnlyList<HttpCall> CallsTo(string urlPart) => [.. _calls.Where(call => call.Url.Contains(urlPart))];
+    public IReadOnlyList<HttpCall> CallsTo(string urlPart) => [.. _calls.Where(call => Holds(call.Url, urlPart))];
 
     /// <summary>Answers by a function, in the next frame or after a time on the engine's clock.</summary>
     public void Answer(string urlPart, Func<HttpCall, HttpAnswer> answer, TimeSpan after = default)
@@ -50,7 +51,7 @@ public sealed class ScriptedHttp(Engine engine) : IHttp, IDisposable
         _calls.Enqueue(call);
         Rule? rule;
         lock (_rules)
-            rule = _rules.FindLast(candidate => call.Url.Contains(candidate.UrlPart));
+            rule = _rules.FindLast(candidate => Holds(call.Url, candidate.UrlPart));
         if (rule is null && Uri.TryCreate(call.Url, UriKind.Absolute, out var uri) && uri.IsLoopback)
             return _network.Send(call, cancellation);
 
@@ -62,6 +63,9 @@ public sealed class ScriptedHttp(Engine engine) : IHttp, IDisposable
 
     /// <inheritdoc/>
     public void Dispose() => _network.Dispose();
+
+    private static bool Holds(string url, string urlPart) =>
+        (url.StartsWith("file:", StringComparison.OrdinalIgnoreCase) ? Path.GetFileName(url) : url).Contains(urlPart);
 
     private Task<HttpAnswer> Deliver(HttpAnswer answer, TimeSpan delay, CancellationToken cancellation)
     {
