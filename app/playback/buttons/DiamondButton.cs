@@ -3,7 +3,7 @@ namespace VantaraApps.KestrelBeta;
 /// <summary>The marker of a big play above the scrub bar. A tap goes to the play, through its slate if it has one.</summary>
 public sealed class DiamondButton : KestrelMediaButton
 {
-    private const float Side = 56;
+    private const float Side = 80;
 
     private bool _isPause;
 

@@ -39,6 +39,7 @@ public sealed class ClosedCaptionController : BasicSceneComponent, IEventListene
         _service = FindService<IAbstractDataService<KestrelBetaClosedCaptioningDataModel>>(ServiceKeys.Captions);
         _player = Find<IMediaPlayerController>();
         _blockHome = captionBlock.AnchoredPosition;
+        captionText.IsRich = false;
         Listen(
             PlayheadEvents.ShowCaptions, PlayheadEvents.HideCaptions, PlayheadEvents.ClosePlay,
             BusEvents.VideoPlay, BusEvents.VideoEnd, PlayerEvents.Buffering, PlayerEvents.Ready,
@@ -154,7 +155,7 @@ public sealed class ClosedCaptionController : BasicSceneComponent, IEventListene
     private void ShowLayers(bool shown) => captionText.SceneObject.IsActive = backgroundText.SceneObject.IsActive = shown;
 
     private void Write(string? cue) =>
-        (captionText.Text, backgroundText.Text) = cue is null ? ("", "") : (cue, $"<mark=#2E2A2A>{cue}</mark>");
+        (captionText.Text, backgroundText.Text) = cue is null ? ("", "") : (cue, $"<mark=#2E2A2A>{Label.Escape(cue)}</mark>");
 
     private IEnumerator<Wait> CheckClosedCaptions()
     {

@@ -10,7 +10,7 @@ public sealed class VerticalTimelineBuilder : BasicSceneComponent
     public override void Init(ISceneComponentManager inSceneManager, IEventManager inEventManager)
     {
         base.Init(inSceneManager, inEventManager);
-        if (Find<IABTestController>()?.alternateTimeLineType == nameof(ABTestTimelineAlternative.Control))
+        if (Require<IABTestController>().alternateTimeLineType == nameof(ABTestTimelineAlternative.Control))
             mobileView?.Invoke().SetParent(SceneObject).Get<VerticalTimelineView>()?.Init(sceneManager, eventManager);
     }
 }

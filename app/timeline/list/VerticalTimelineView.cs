@@ -117,12 +117,15 @@ public sealed class VerticalTimelineView : PlayListPart
     private void Open()
     {
         BuildRows(_unbuilt.Count);
-        if (_rows.Count == 0 || _isContentOn)
+        if (_rows.Count == 0)
             return;
+
+        // Shown again while it shows, the list starts over, but keeps the height that an open description gave it.
+        if (!_isContentOn)
+            ResizeScrollView(_rows.Count);
         StopRoutines(nameof(HideVerticalTimeline));
         _isContentOn = true;
         RestartAutoHide();
-        ResizeScrollView(_rows.Count);
         timelineCanvasGroup.SetShown(true);
         SceneObject.LayOutNow();
         FitTitle(_rows[0].Row.Size.X);
@@ -147,8 +150,11 @@ public sealed class VerticalTimelineView : PlayListPart
     {
         if (player is not { currentStreamLength: >= 1, CurrentView: { } view })
             return;
-        var now = TimeSpan.FromSeconds((double)view.currentStreamPosition / view.streamUnitsPerSecond);
-        var row = _rows.TakeWhile(each => each.Pto <= now).LastOrDefault(_rows[0]).Row;
+
+        // The position counts in whole seconds, as the clock beside the scrub bar shows it.
+        var now = MathF.Truncate((float)view.currentStreamPosition / view.streamUnitsPerSecond);
+        if (_rows.TakeWhile(each => each.Pto.TotalSeconds <= now).LastOrDefault() is not (_, { } row))
+            return; // before the first play the list stays where the viewer left it
         scrollRect.StopMovement();
         ContentView.AnchoredPosition = ContentView.AnchoredPosition with { Y = -row.LocalPosition.Y };
     }

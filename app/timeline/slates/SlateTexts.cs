@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace VantaraSDK.TimeLine;
 
-/// <summary>The wording of a slate card, as rich text.</summary>
+/// <summary>The wording of a slate card, as rich text in which only our own tags are read.</summary>
 public static class SlateTexts
 {
     private const string Hidden = "<alpha=#00>", Shown = "<alpha=#FF>";
@@ -23,13 +23,13 @@ public static class SlateTexts
     {
         "0" => " ",
         "1" => "1 Play Later",
-        var several => $"{several} Plays Later",
+        var several => $"{Label.Escape(several)} Plays Later",
     };
 
-    public static string ClockLine(string? quarter, string? clock) => Join(Quarter(quarter), " - ", clock);
+    public static string ClockLine(string? quarter, string? clock) => Join(Quarter(quarter), " - ", Outside(clock));
 
     public static string DownLine(string? down, string? yardsToGo) =>
-        Join(int.TryParse(down, out var number) ? Ordinal(number, "down") : down, " & ", yardsToGo);
+        Join(int.TryParse(down, out var number) ? Ordinal(number, "down") : Outside(down), " & ", Outside(yardsToGo));
 
     public static string TeamName(string city, Color cityColor, string mascot, Color mascotColor) =>
         $"<color=#{Hex(cityColor)}>{city}\n<color=#{Hex(mascotColor)}>{mascot}";
@@ -44,6 +44,9 @@ public static class SlateTexts
         Debug.Log($"SlateView: Invalid {what} value!");
         return "";
     }
+
+    // The timeline's texts are shown as they are written, whatever tags they hold.
+    private static string? Outside(string? text) => text is null ? null : Label.Escape(text);
 
     private static string Join(string? first, string separator, string? second) =>
         string.IsNullOrEmpty(first) || string.IsNullOrEmpty(second) ? first + second : first + separator + second;

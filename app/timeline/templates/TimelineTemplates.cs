@@ -21,7 +21,7 @@ public static class TimelineTemplates
             .With(new TimeLineContainer { findContainedChildren = true });
 
     private static DiamondButton Marker() =>
-        Box(Icon(Icons.Diamond, 34, Theme.Highlight)).Named("BigPlay").Rounded(Theme.Round).Clickable(out _)
+        Box(Icon(Icons.Diamond, 48, Theme.Highlight)).Named("BigPlay").Rounded(Theme.Round).Clickable(out _)
             .Attach(new DiamondButton());
 
     private static SceneObject List(bool web)

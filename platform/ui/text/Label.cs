@@ -63,8 +63,8 @@ public sealed class Label : Graphic, IMeasurable
         }
     }
 
-    /// <summary>Makes outside text safe to put between tags: an idle tag follows each "&lt;", so that it opens none.</summary>
-    public static string Escape(string text) => text.Replace("<", "<</mark>");
+    /// <summary>Makes outside text safe to put between tags: an empty tag follows each "&lt;", so that it opens none.</summary>
+    public static string Escape(string text) => text.Replace("<", "<<>");
 
     /// <summary>The height that it needs at a width. An empty text keeps the height of a line.</summary>
     public float PreferredHeightAt(float width)

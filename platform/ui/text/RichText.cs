@@ -14,7 +14,7 @@ internal sealed record Markup(
 /// <summary>A stretch of text without tags.</summary>
 internal readonly record struct TextSpan(string Text, Markup Markup);
 
-/// <summary>Reads the alpha, size, color, mark, link, b, i, u and br tags. Whatever is not one of them stays text.</summary>
+/// <summary>Reads the alpha, size, color, mark, link, b, i, u, br and empty tags. Whatever is not one of them stays text.</summary>
 internal sealed class RichText
 {
     private const int LongestTag = 2048;
@@ -58,6 +58,7 @@ internal sealed class RichText
         var (name, value) = (parts[0].ToLowerInvariant(), parts.ElementAtOrDefault(1)?.Trim('"', '\''));
         return (name, value) switch
         {
+            ("", null) => _markup, // what Escape puts after a "<" of outside text; it ends nothing that is open
             ("b" or "/b", null) => _markup with { IsBold = name == "b" },
             ("i" or "/i", null) => _markup with { IsItalic = name == "i" },
             ("u" or "/u", null) => _markup with { IsUnderlined = name == "u" },

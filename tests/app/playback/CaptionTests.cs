@@ -83,4 +83,18 @@ public sealed class CaptionTests
         Assert.Empty(heard);
         Assert.Equal(0.2f, app.Overlay.closeCaptionBtn.Alpha);
     }
+
+    [Fact]
+    public void A_cue_shows_its_tags_as_written_over_a_background_that_runs_its_whole_length()
+    {
+        const string tagged = "<size=400%>Lark</size> drops <b>back";
+        using var app = TestApp.Watching(
+            Games.ThreePlays with { Captions = $"WEBVTT\n\n00:00:30.000 --> 00:00:50.000\n{tagged}\n" }, at: 36.Seconds());
+        app.Use("ShowCaptions");
+
+        var captions = app.Find<ClosedCaptionController>();
+        Assert.True(app.Shows(tagged));
+        Assert.Equal(tagged, captions.backgroundText.PlainText);
+        Assert.Equal(captions.captionText.PreferredWidth, captions.backgroundText.PreferredWidth, 0.5);
+    }
 }

@@ -14,6 +14,20 @@ public sealed class BigPlayMarkerTests
         Assert.Equal((35_100, slate, !slate), (app.LandedAt, app.ShowsSlate, app.Player.IsPlaying));
     }
 
+    [Theory]
+    [InlineData(38, 0)]
+    [InlineData(0, 38)]
+    public void A_marker_is_80_units_square_and_takes_a_tap_anywhere_on_it(float right, float up)
+    {
+        using var app = TestApp.Watching(Games.ThreePlays, at: 10.Seconds());
+        app.Use("Pause");
+        var marker = Assert.Single(Markers(app)).Transform.WorldRect;
+        Assert.Equal((80, 80), (marker.Width, marker.Height));
+        app.Tap(marker.Center + new Vector2(right, up));
+        app.Play(0.5.Seconds());
+        Assert.Equal(35_100, app.LandedAt);
+    }
+
     [Fact]
     public void Markers_belong_to_the_game_that_plays()
     {

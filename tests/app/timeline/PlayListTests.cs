@@ -1,3 +1,5 @@
+using Kestrel.Testing.Sdk;
+
 namespace VantaraApps.KestrelBeta.Tests;
 
 public sealed class PlayListTests
@@ -61,6 +63,49 @@ public sealed class PlayListTests
         Assert.Equal(frame.Min.Y, Rows(app)[11].Transform.WorldRect.Min.Y, 0.5);
         Unfold(app, 11);
         Assert.Equal(frame.Max.Y, Rows(app)[7].Transform.WorldRect.Max.Y, 0.5);
+    }
+
+    [Theory]
+    [InlineData(0, 41, 7)]
+    [InlineData(0.5, 40.9, 6)] // in whole seconds the play at 40.5 has not begun
+    [InlineData(0, 2, null)] // before the first play the list stays where it was left
+    public void The_list_opens_at_the_play_in_progress_in_whole_seconds(double offset, double at, int? top)
+    {
+        using var app = TestApp.Watching(new(Enumerable.Range(1, 20).Select(n => Games.Play(5 * n + offset))), 71.Seconds());
+        app.Use("Pause");
+        app.Use("ShowPlayList");
+        app.Tap("ClosePlayList");
+        app.SeekTo(at.Seconds());
+        app.Send(PlayheadEvents.ShowPlayList);
+        app.Step();
+        Assert.Equal(Frame(app).Max.Y, Rows(app)[top ?? 13].Transform.WorldRect.Max.Y, 0.5);
+    }
+
+    [Fact]
+    public void Showing_the_open_list_again_opens_it_afresh()
+    {
+        using var app = TestApp.Watching(TwentyPlays, at: 41.Seconds());
+        app.Use("ShowPlayList");
+        app.Drag(Frame(app).Center, Frame(app).Center + new Vector2(0, 300));
+        app.Play(0.5.Seconds());
+        Assert.NotEqual(Frame(app).Max.Y, Rows(app)[7].Transform.WorldRect.Max.Y, 0.5);
+
+        var heard = app.Hear(PlayheadEvents.StopAutoHide, PlayheadEvents.StartAutoHide);
+        app.Send(PlayheadEvents.ShowPlayList);
+        app.Step();
+        Assert.Equal(Frame(app).Max.Y, Rows(app)[7].Transform.WorldRect.Max.Y, 0.5);
+        Assert.Equal([PlayheadEvents.StopAutoHide, PlayheadEvents.StartAutoHide], heard.Take(2).Select(each => each.Id));
+        Assert.True(IsOpen(app));
+    }
+
+    [Fact]
+    public void A_scene_without_its_AB_groups_says_so_and_makes_no_list()
+    {
+        var made = 0;
+        using var host = new SceneHost();
+        host.Open(new VerticalTimelineBuilder { mobileView = () => new SceneObject($"List {++made}") });
+        Assert.Contains(host.Log.Exceptions, error => error.Contains(nameof(IABTestController)));
+        Assert.Equal(0, made);
     }
 
     [Fact]

@@ -179,6 +179,35 @@ public sealed class SlateTests
         Assert.InRange(controls.Min.Y, card.Min.Y, card.Max.Y);
     }
 
+    [Fact]
+    public void Tags_in_a_timelines_texts_show_as_written_and_leave_the_card_as_it_was()
+    {
+        var tagged = Games.Play(35).WithSlate(playsLater: "<size=400%>4");
+        (tagged.playSlate!.yardsToGo, tagged.playSlate.gameClock) = ("<size=400%>7", "<color=#FF2020>02:11");
+        using var app = UnderSlate(new TestGame(Games.Play(5), tagged, Games.Play(80).WithSlate()));
+        app.Play(2.Seconds());
+        var (taggedCard, taggedTexts) = Card(app);
+
+        app.RunUntil(() => !IsShown(app), what: "the end of the slate");
+        app.SeekTo(79.Seconds());
+        app.RunUntil(() => IsShown(app), what: "the plain slate");
+        app.Play(2.Seconds());
+        var (plainCard, plainTexts) = Card(app);
+
+        Assert.Equal(["4TH - <color=#FF2020>02:11", "3RD & <size=400%>7", "<size=400%>4 Plays Later"], taggedTexts);
+        Assert.Equal(["4TH - 02:11", "3RD & 7", "4 Plays Later"], plainTexts);
+        Assert.Equal(plainCard, taggedCard);
+
+        static (List<string> Card, List<string> Texts) Card(TestApp app)
+        {
+            var center = Assert.Single(app.Find<SlateView>().centers, each => each.Root.IsActive);
+            Label[] lines = [center.QuarterClock, center.DownYards, center.PlaysLater!];
+            List<string> places =
+                [$"{center.Root.Transform.WorldRect}", .. lines.Select(line => $"{line.Transform.WorldRect} {line.PreferredHeight:F1}")];
+            return (places, [.. lines.Select(line => line.PlainText)]);
+        }
+    }
+
     private static bool IsShown(TestApp app) => app.Find<ISlateController>().isSlateEnabled;
 
     private static TestApp UnderSlate(TestGame game)

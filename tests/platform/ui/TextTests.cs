@@ -25,6 +25,22 @@ public sealed class TextTests : InterfaceTests
         Assert.InRange(label.PreferredHeight, 1, 600);
     }
 
+    [Theory]
+    [InlineData("<size=400%>7")]
+    [InlineData("a</mark>b<mark=#FF0000>c")]
+    [InlineData("1 < 2 <b>and</b> 3 > 2")]
+    [InlineData("<>x<")]
+    [InlineData("<<br>>")]
+    public void Escaped_text_reads_as_written_and_keeps_the_tags_around_it(string outside)
+    {
+        var spans = RichText.Parse($"<b><mark=#2E2A2A>{Vantara.Platform.UI.Label.Escape(outside)}</mark> ours</b>");
+
+        Assert.Equal(outside + " ours", string.Concat(spans.Select(span => span.Text)));
+        Assert.All(spans, span => Assert.True(span.Markup.IsBold));
+        Assert.All(spans.SkipLast(1), span => Assert.NotNull(span.Markup.Mark));
+        Assert.Null(spans[^1].Markup.Mark);
+    }
+
     [Fact]
     public void Random_scraps_of_markup_never_fail_at_any_width()
     {
