@@ -101,14 +101,18 @@ public sealed partial class UserSelectableController : DependencyContainer, IEve
 
     private void OnPlay(EventArgs? args)
     {
-        ResetCamera();
         _isVideoPause = false;
         if (args is null)
             return;
         _isVideoStopped = false;
+        if (args is not ContentDataEventArgs)
+            return;
+
+        // Only a new item starts from rest: a resume leaves the view where the viewer zoomed, panned or tilted it.
+        ResetCamera();
         if (args.MainStream() is { } game)
             OnMainStreamStarted(game);
-        else if (args is ContentDataEventArgs)
+        else
             OnClipStarted();
     }
 

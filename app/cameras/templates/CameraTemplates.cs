@@ -24,12 +24,20 @@ public static class CameraTemplates
 
         // The view moves the list by the menu bar's share of the parent's height, twice: half the screen makes that the
         // picture's inset. Shrinking about this pivot brings the grid to the same edge.
-        var panel = Box(Parts(list, grid)).Fill().Pivot(0.45f, 0.5f).Group(out var group, shown: false);
+        var panel = Box(list.selectablePanel, Box(GridParts(grid)).Fill().Group(out var gridGroup))
+            .Fill().Pivot(0.45f, 0.5f).Group(out var group, shown: false);
         return Canvas(SortingOrder.CameraPanel,
                 Box(panel).Height(540).Dock(Edge.Top),
                 CameraCards.ChosenLabel(out var label).Pin(Anchor.TopRight, Margin, 310))
             .Named("CameraPanel")
-            .With(new UserSelectableWebView { Normal = list, Grid = grid, userSelectable = group, userSelectableId = label });
+            .With(new UserSelectableWebView
+            {
+                Normal = list,
+                Grid = grid,
+                userSelectable = group,
+                userSelectableNormal = gridGroup,
+                userSelectableId = label,
+            });
     }
 
     public static SceneObject PositionMonitor() =>
@@ -48,7 +56,10 @@ public static class CameraTemplates
     }
 
     private static IEnumerable<SceneObject> Parts(CameraMenu list, CameraMenu? grid) =>
-        new[] { list.selectablePanel, grid?.selectablePanel, grid?.opener?.SceneObject }.OfType<SceneObject>();
+        [list.selectablePanel, .. GridParts(grid)];
+
+    private static IEnumerable<SceneObject> GridParts(CameraMenu? grid) =>
+        new[] { grid?.selectablePanel, grid?.opener?.SceneObject }.OfType<SceneObject>();
 
     private static CameraMenu ListMenu(Room room) => Menu(
         Column(Gap).Named("CameraList"), () => CameraCards.ListCard(room.CardHeight), room.ListWidth,

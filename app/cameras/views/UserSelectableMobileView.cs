@@ -5,7 +5,6 @@ public sealed class UserSelectableMobileView : UserSelectableView
 {
     private const float Tolerance = 1e-6f;
 
-    private IMediaPlayerController? _player;
     private float _videoEndPosition = 1;
     private bool _isVideoEnded;
 
@@ -14,7 +13,6 @@ public sealed class UserSelectableMobileView : UserSelectableView
     public override void Init(ISceneComponentManager inSceneManager, IEventManager inEventManager)
     {
         base.Init(inSceneManager, inEventManager);
-        _player = Require<IMediaPlayerController>();
         Listen(
             BusEvents.VideoEnd, BusEvents.VideoSeek, BusEvents.VideoRewind, PlayerEvents.Started,
             TimelineEvents.CameraClipStarted, PlayheadEvents.ClosePlay);
@@ -31,7 +29,7 @@ public sealed class UserSelectableMobileView : UserSelectableView
                 break;
             case BusEvents.VideoEnd when IsMainStream:
                 UserSelectableAlphaControl(false);
-                (_videoEndPosition, _isVideoEnded) = (_player!.currentStreamPosition, true);
+                (_videoEndPosition, _isVideoEnded) = (player.currentStreamPosition, true);
                 break;
             case BusEvents.VideoSeek when args is FractionalEventArgs { fraction: var target }:
                 _isVideoEnded = Math.Abs(target - _videoEndPosition) < Tolerance || target > 1 - Tolerance;

@@ -15,6 +15,7 @@ public abstract class UserSelectableView : BasicSceneComponent, IEventListener
     private CameraMenu? _menu;
     private int _builtIndex = -1;
     private bool _isVideoReady;
+    private bool _isVideoStarted;
 
     public required CameraMenu Normal { get; init; }
 
@@ -28,6 +29,7 @@ public abstract class UserSelectableView : BasicSceneComponent, IEventListener
     protected bool IsMainStream => _globals?.isDirectorCutVideo != false;
     protected bool IsGridGroup => _abTest?.alternateUserSelectableType == nameof(ABTestUsrSelAlternate.Variant1);
     protected bool isSlateEnabled { get; private set; }
+    protected IMediaPlayerController player { get; private set; } = null!;
 
     /// <summary>Whether the panel fades in when the player becomes ready.</summary>
     protected virtual bool ShowsWhenReady => !isSlateEnabled;
@@ -41,6 +43,7 @@ public abstract class UserSelectableView : BasicSceneComponent, IEventListener
         _globals = Require<IDataServiceManager>().GetDataService<IKestrelBetaGlobalVarsController>();
         _abTest = Find<IABTestController>();
         _images = Find<IKestrelBetaAssetDataService>();
+        player = Require<IMediaPlayerController>();
         Listen(
             BusEvents.VideoPlay, TimelineEvents.ShowCameras, TimelineEvents.HideCameras, TimelineEvents.CreateCameras,
             TimelineEvents.DeleteCameras, TimelineEvents.CameraChosen, PlayheadEvents.NextPlayAvailability,
@@ -81,7 +84,7 @@ public abstract class UserSelectableView : BasicSceneComponent, IEventListener
 
     public void GotoNextPlay() => Send(PlayheadEvents.NextPlay);
 
-    public void UserSelectableAlphaControl(bool isEnable) => userSelectable.SetShown(isEnable);
+    public virtual void UserSelectableAlphaControl(bool isEnable) => userSelectable.SetShown(isEnable);
 
     /// <summary>Reorders the list itself, and returns it.</summary>
     public List<KestrelBetaUserSelCamera?> Shuffle(List<KestrelBetaUserSelCamera?> cameras)
@@ -152,7 +155,11 @@ public abstract class UserSelectableView : BasicSceneComponent, IEventListener
         _isVideoReady = true;
         if (ShowsWhenReady)
             UserSelectableAlphaControl(true);
-        userSelectableId.SceneObject.IsActive = !IsMainStream;
+
+        // A ready player that does not know the length yet has shown nothing of the clip that the label could name.
+        _isVideoStarted |= player.CurrentView is { currentStreamLength: >= 1 };
+        if (!IsMainStream && _isVideoStarted)
+            userSelectableId.SceneObject.IsActive = true;
     }
 
     private void OnSlate(bool isShown)

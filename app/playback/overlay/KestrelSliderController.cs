@@ -9,7 +9,7 @@ public sealed class KestrelSliderController : BasicSceneComponent, IEventListene
     private IMediaPlayerController _player = null!;
     private IKestrelBetaGlobalVarsController _globals = null!;
     private IKestrelAnalyticsController? _analytics;
-    private float _pointedValue;
+    private float _shownValue;
     private double _movedAt;
     private bool _isDragging;
 
@@ -115,11 +115,14 @@ public sealed class KestrelSliderController : BasicSceneComponent, IEventListene
     {
         var bar = slider.Transform.WorldRect;
         var value = Math.Clamp((Input.PointerPosition.X - bar.Min.X) / bar.Width, 0, 1);
-        if (!Changing)
-            _movedAt = double.NegativeInfinity;
-        else if (value != _pointedValue)
+
+        // A press away from the playhead jumps the slider to the pointer: that moves it as much as a drag does. The slider
+        // has taken the pointer's value by now, so the comparison is with what the bar showed before.
+        if (value != _shownValue)
             _movedAt = Time.SinceStart;
-        (Changing, _pointedValue) = (true, value);
+        else if (!Changing)
+            _movedAt = double.NegativeInfinity;
+        Changing = true;
         Show(value);
 
         StopRoutines(nameof(EndDrag));
@@ -148,6 +151,7 @@ public sealed class KestrelSliderController : BasicSceneComponent, IEventListene
     private void Show(float share)
     {
         slider.SetSilently(share);
+        _shownValue = slider.Value;
         if (_player.CurrentView is { } view)
             ShowPosition(slider.Value * ((float)Math.Max(view.currentStreamLength, 0) / view.streamUnitsPerSecond));
     }

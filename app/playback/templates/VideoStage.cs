@@ -57,7 +57,9 @@ public static class VideoStage
             isMinimized = startsMinimized,
         });
 
-    private static SceneObject Bar(Anchor edge, out Transform bar) => Panel(Theme.Background).Pin(edge).Inactive().Rect(out bar);
+    // Placed by their middles, which the frame's controller sets off from the edges.
+    private static SceneObject Bar(Anchor edge, out Transform bar) =>
+        Panel(Theme.Background).Pin(edge).Pivot(0.5f, 0.5f).Inactive().Rect(out bar);
 
     private static SceneObject FlatView(Vector3 scale)
     {

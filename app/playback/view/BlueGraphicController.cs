@@ -3,6 +3,9 @@ namespace VantaraApps.KestrelBeta;
 /// <summary>Frames the picture in blue during a camera clip, and masks what lies outside the minimized picture.</summary>
 public sealed class BlueGraphicController : BasicSceneComponent, IBlueGraphicController, IEventListener
 {
+    // The bottom bar fills the lower part of the room under the minimized picture, a little past the screen's edge.
+    private const float BottomBarShare = 0.55f, BottomBarMiddle = 0.25f;
+
     private IMediaPlayerController? _player;
     private IKestrelBetaGlobalVarsController? _globals;
     private NavigationPanel? _menuBar;
@@ -56,7 +59,7 @@ public sealed class BlueGraphicController : BasicSceneComponent, IBlueGraphicCon
             case (PlayerEvents.Error, MediaPlayerErrorEventArgs) or (BusEvents.VideoPlay, not null):
                 backdrop.IsActive = false;
                 break;
-            case (BlueFrameEvents.FieldOfViewChanged, PlaneSize edges) when !isMinimized:
+            case (BlueFrameEvents.FieldOfViewChanged, PlaneSize edges):
                 FollowZoom(edges.leftTransfrom.X, edges.rightTransform.X);
                 break;
         }
@@ -75,12 +78,19 @@ public sealed class BlueGraphicController : BasicSceneComponent, IBlueGraphicCon
         ControlBlackImage(minimized);
     }
 
-    // The bars reach right up to the picture: a zoomed or 360-degree one is drawn over the whole screen.
+    // The side bars reach right up to the picture: a zoomed or 360-degree one is drawn over the whole screen.
     private void PlaceBars()
     {
-        var side = (Area.X - MinimizedPicture.X) / 2;
-        leftBar.Size = rightBar.Size = new Vector2(side, Area.Y);
-        bottomBar.Size = new Vector2(Area.X, Margin);
+        PlaceSideBars();
+        bottomBar.Size = new Vector2(Area.X, BottomBarShare * Margin);
+        bottomBar.AnchoredPosition = new Vector2(0, BottomBarMiddle * Margin);
+    }
+
+    private void PlaceSideBars()
+    {
+        var side = Area.X - MinimizedPicture.X;
+        leftBar.Size = rightBar.Size = new Vector2(side / 2, Area.Y);
+        (leftBar.AnchoredPosition, rightBar.AnchoredPosition) = (new Vector2(side / 4, 0), new Vector2(-side / 4, 0));
     }
 
     private IEnumerator<Wait> FrameOnceMoving()
@@ -93,6 +103,11 @@ public sealed class BlueGraphicController : BasicSceneComponent, IBlueGraphicCon
 
     private void FollowZoom(float left, float right)
     {
+        PlaceSideBars();
+
+        // Minimized, the frame keeps to the minimized picture's edge, and the bars mask what a zoom takes past it.
+        if (isMinimized)
+            return;
         var share = left <= 0 && right >= Area.X ? 1 : (right - left) / (right + left);
         backdrop.Transform.Size = new Vector2(share is > 0 and < 1 ? share * Area.X : Area.X, Area.Y);
     }

@@ -115,7 +115,57 @@ public sealed class CameraPanelTests
         app.Step();
         Assert.Equal(40, LeftEdge(), tolerance: 1f);
 
+        // A menu bar that is measured again does not shrink the panel of a picture that fills the screen.
+        app.Send(NavigationEvents.PanelCreated, new NavigationPanel(96, 1080));
+        app.Step();
+        Assert.Equal(40, LeftEdge(), tolerance: 1f);
+
         float LeftEdge() => app.CardsInSight()[0].Transform.WorldRect.Min.X;
+    }
+
+    [Fact]
+    public void The_web_grid_shrinks_with_the_picture_only_over_the_game_and_fades_with_its_own_group()
+    {
+        using var app = TestApp.Watching(SixCameras, at: 10.Seconds(), TestSetup.OtherGroup with { Layout = PlatformType.WEB });
+        var view = app.Find<UserSelectableWebView>();
+        var panel = view.userSelectable.Transform;
+        app.Tap("Cameras");
+        Assert.Equal(0.8f, panel.LocalScale.X);
+
+        app.Player.IsStalled = true;
+        app.Step(3);
+        Assert.Equal((0f, 0f), (view.userSelectable.Alpha, view.userSelectableNormal.Alpha));
+        app.Player.IsStalled = false;
+        app.WaitForPicture();
+        Assert.Equal((1f, 1f), (view.userSelectable.Alpha, view.userSelectableNormal.Alpha));
+
+        // Over a clip the list is in use: the grid's size waits for the game.
+        app.PlayClip(app.Cards()[0]);
+        app.Send(PlayerSizeEvents.FullScreen);
+        app.Step();
+        Assert.Equal(0.8f, panel.LocalScale.X);
+        app.PressBack();
+        app.WaitForPicture();
+        Assert.Equal(1f, panel.LocalScale.X);
+    }
+
+    [Theory]
+    [InlineData(PlatformType.MOBILE)]
+    [InlineData(PlatformType.WEB)]
+    public void A_scene_that_opens_on_a_clip_names_its_camera_once_a_ready_player_knows_the_length(PlatformType layout)
+    {
+        using var app = TestApp.SignedIn(new() { Layout = layout });
+        var clip = new MinimalContentDataModel("http://127.0.0.1/clips/lark-high.mp4", ContentType.TWO_D_VIDEO);
+        app.Engine.Screen.Orientation = ScreenOrientation.LandscapeLeft;
+        app.Find<ISceneComponentManager>()
+            .LoadSceneAndSendEvent(SceneNames.Video, TokenEvents.TokenizeAndPlay, new VideoEventArgs(clip, "lark"));
+        app.RunUntil(() => app.Players.Current is not null);
+        var label = app.Find<UserSelectableIdInfo>();
+
+        app.Send(PlayerEvents.Ready);
+        Assert.False(label.IsActiveAndEnabled);
+        app.WaitForPicture();
+        Assert.True(label.IsActiveAndEnabled);
     }
 
     [Theory]

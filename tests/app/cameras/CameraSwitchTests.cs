@@ -43,6 +43,44 @@ public sealed class CameraSwitchTests
         Assert.Equal(expected, Assert.Single(app.Player.Seeks).TotalSeconds, tolerance: at == expected ? 0.3 : 0.01);
     }
 
+    [Theory]
+    [InlineData("the play button")]
+    [InlineData("a return from the background")]
+    [InlineData("the start control")]
+    public void A_resume_leaves_the_view_where_the_viewer_moved_it_and_only_a_new_item_starts_at_rest(string resume)
+    {
+        var layout = resume == "the start control" ? TestSetup.Web : null;
+        using var app = TestApp.Watching(Games.ThreePlays, at: 41.Seconds(), layout);
+        var camera = app.Engine.MainCamera!;
+        var middle = new Vector2(960, 540);
+        app.Wheel(middle, 8);
+        app.Play(0.6.Seconds());
+        app.Drag(middle, middle + new Vector2(300, -100), 8);
+        var moved = (camera.FieldOfView, camera.Transform.Position);
+        Assert.True(moved.FieldOfView < 60 && moved.Position != Vector3.Zero);
+
+        switch (resume)
+        {
+            case "the play button":
+                app.Use("Pause");
+                app.Use("Play");
+                break;
+            case "a return from the background":
+                app.Pause();
+                app.Return(1.Seconds());
+                break;
+            default:
+                app.Find<WebGLStartButton>().OnClick();
+                break;
+        }
+        app.Play(0.5.Seconds());
+        Assert.True(app.Player.IsPlaying);
+        Assert.Equal(moved, (camera.FieldOfView, camera.Transform.Position));
+
+        app.PlayClip("A. Lark");
+        Assert.Equal((60f, Vector3.Zero), (camera.FieldOfView, camera.Transform.Position));
+    }
+
     [Fact]
     public void A_clip_that_is_closed_as_it_starts_or_that_fails_gives_way_to_the_game()
     {

@@ -211,7 +211,13 @@ public sealed class OverlayTests
         app.Use("HideCaptions");
         app.Drag(app.OnScrubBar(0.1f), app.OnScrubBar(0.2f));
         app.Play(0.5.Seconds());
+
+        // A click that jumps the slider to the pointer moves it as much as a drag; one that holds it still is a tap.
         app.Tap(app.OnScrubBar(0.3f));
+        app.Play(1.Seconds());
+        app.Press(app.OnScrubBar(0.5f));
+        app.Play(0.3.Seconds());
+        app.Release(app.OnScrubBar(0.5f));
         app.Play(1.Seconds());
         app.Tap("A. Lark");
         app.Play(1.Seconds());
@@ -222,8 +228,8 @@ public sealed class OverlayTests
 
         string[] expected =
         [
-            VAL_Media_DC_FastFwd, VAL_Media_DC_CC, VAL_Media_DC_TimelineScrub, VAL_Media_DC_TimelineTap,
-            VAL_Media_US_Play, VAL_Media_US_Pause, VAL_Media_US_Close,
+            VAL_Media_DC_FastFwd, VAL_Media_DC_CC, VAL_Media_DC_TimelineScrub, VAL_Media_DC_TimelineScrub,
+            VAL_Media_DC_TimelineTap, VAL_Media_US_Play, VAL_Media_US_Pause, VAL_Media_US_Close,
         ];
         Assert.Equal(expected, app.Backend.Analytics.Named(EVT_ButtonTap).Select(tap => tap[PARM_ButtonName]));
     }

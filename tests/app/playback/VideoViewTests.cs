@@ -81,6 +81,24 @@ public sealed class VideoViewTests : IDisposable
     }
 
     [Fact]
+    public void The_bars_around_the_minimized_picture_take_their_places_from_the_menu_bar_and_again_on_a_zoom()
+    {
+        Open(ContentType.TWO_D_VIDEO, minimized: true, isMainStream: false);
+        var frame = _app.Find<BlueGraphicController>();
+        _app.Send(NavigationEvents.PanelCreated, new NavigationPanel(96, 1080));
+        _app.Step();
+        Assert.Equal(new Rect(0, -2.4f, 1920, 52.8f), Rounded(frame.bottomBar.WorldRect));
+
+        // What lies beside the minimized picture, 888 high at 16:9, is masked however far the picture is zoomed.
+        frame.leftBar.Size = frame.rightBar.Size = Vector2.Zero;
+        ZoomIn();
+        var side = (1920 - 888 * 16f / 9) / 2;
+        Assert.Equal(Rounded(new Rect(0, 0, side, 1080)), Rounded(frame.leftBar.WorldRect));
+        Assert.Equal(Rounded(new Rect(1920 - side, 0, side, 1080)), Rounded(frame.rightBar.WorldRect));
+        Assert.True(frame.leftBar.SceneObject.IsActive && frame.rightBar.SceneObject.IsActive);
+    }
+
+    [Fact]
     public void Timed_samples_are_announced_when_they_change_when_they_stop_and_once_more_on_a_pause()
     {
         Open(ContentType.TWO_D_VIDEO);
@@ -96,6 +114,9 @@ public sealed class VideoViewTests : IDisposable
         Assert.Equal("t3", samples[0]!.UTCTimeEnd);
         Assert.Contains("MetadataController:  Invalid score data received!", _app.Log.Errors);
     }
+
+    private static Rect Rounded(Rect rect) =>
+        new(MathF.Round(rect.X, 1), MathF.Round(rect.Y, 1), MathF.Round(rect.Width, 1), MathF.Round(rect.Height, 1));
 
     private void Open(ContentType type, bool minimized = false, bool isMainStream = true)
     {
