@@ -65,6 +65,13 @@ public sealed class PopupURLEntry : PopupTextEntry
 
     private void Play(ContentType type)
     {
+        // Nothing can be played from an empty field, and the video that was paused for the pop-up goes on.
+        if (Text.Length == 0)
+        {
+            Debug.LogWarning("PopupURLEntry: there is no address to play.");
+            CloseAndResume();
+            return;
+        }
         Send(BusEvents.VideoPlay, new ContentDataEventArgs(new MinimalContentDataModel(Text, type)));
         Show(false);
     }

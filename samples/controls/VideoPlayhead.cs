@@ -9,7 +9,7 @@ public sealed class VideoPlayhead : BasicSceneComponent, IEventListener, IVideoP
     private const double TickSeconds = 0.1;
 
     private IMediaPlayerController? _player;
-    private bool _videoStarted;
+    private bool _videoStarted, _isEnded;
 
     public required SceneObject playheadUI { get; init; }
     public required SliderController sliderController { get; init; }
@@ -30,7 +30,7 @@ public sealed class VideoPlayhead : BasicSceneComponent, IEventListener, IVideoP
         _player = Require<IMediaPlayerController>();
         Listen(
             PlayerEvents.Started, PlayerEvents.JumpToLive, PlayerEvents.Error, BusEvents.VideoPlay, BusEvents.VideoStop,
-            BusEvents.VideoPause, BusEvents.VideoEnd, BusEvents.VideoScreenClicked);
+            BusEvents.VideoPause, BusEvents.VideoEnd, BusEvents.VideoScreenClicked, BusEvents.VideoSeek, BusEvents.VideoRewind);
         ShowBar(false);
         After(Wait.Frame, Connect);
     }
@@ -76,6 +76,10 @@ public sealed class VideoPlayhead : BasicSceneComponent, IEventListener, IVideoP
                 SetStarted(false);
                 break;
             case BusEvents.VideoPlay or BusEvents.VideoPause or BusEvents.VideoEnd or BusEvents.VideoStop:
+                // An ended clip holds its last picture, so playing it again means from the start.
+                if (id == BusEvents.VideoPlay && _isEnded)
+                    Send(BusEvents.VideoSeek, new FractionalEventArgs(0));
+                _isEnded = id == BusEvents.VideoEnd || (_isEnded && id == BusEvents.VideoPause);
                 _videoStarted = id != BusEvents.VideoStop;
                 Show(id == BusEvents.VideoPlay, pauseButton);
                 Show(id != BusEvents.VideoPlay, playButton);
@@ -87,12 +91,15 @@ public sealed class VideoPlayhead : BasicSceneComponent, IEventListener, IVideoP
             case BusEvents.VideoScreenClicked:
                 ShowBar(sender != this);
                 break;
+            case BusEvents.VideoSeek or BusEvents.VideoRewind:
+                _isEnded = false;
+                break;
         }
     }
 
     private void SetStarted(bool started)
     {
-        _videoStarted = started;
+        (_videoStarted, _isEnded) = (started, false);
         ShowBar(false);
         Show(false, playButton, goLiveButton, liveIndicator);
         Show(started, pauseButton, rewindButton, fastFwdButton);

@@ -96,26 +96,30 @@ public class MediaPlayerController : DependencyContainer, IMediaPlayerController
             StartRoutine(PlayNewStream(request.content));
     }
 
-    /// <summary>Ends the current view and, one frame later, starts the item in a new one.</summary>
+    /// <summary>
+    /// Ends the current view and, one frame later, starts the item in a new one. An item without an address is refused
+    /// before anything ends.
+    /// </summary>
     protected virtual IEnumerator<Wait> PlayNewStream(IContentDataModel? content)
     {
+        if (content is not { URL: { } address } || string.IsNullOrWhiteSpace(address))
+        {
+            Debug.StrictLogError("MediaPlayerController: The play request has no address.");
+            Send(PlayerEvents.Error,
+                new MediaPlayerErrorEventArgs(MediaPlayerInternal.CALLBACK_ERROR, 1, StreamErrors.Load, null));
+            yield break;
+        }
         startingNewStream = true;
         try
         {
             EndView();
             yield return Wait.Frame;
-            if (content is { URL: { } address } && !string.IsNullOrWhiteSpace(address))
-            {
-                StartView(content, address);
-                yield break;
-            }
+            StartView(content, address);
         }
         finally
         {
             startingNewStream = false;
         }
-        Debug.StrictLogError("MediaPlayerController: The play request has no address.");
-        Send(PlayerEvents.Error, new MediaPlayerErrorEventArgs(MediaPlayerInternal.CALLBACK_ERROR, 1, StreamErrors.Load, null));
     }
 
     /// <summary>Pauses a view that is playing.</summary>

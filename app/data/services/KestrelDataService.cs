@@ -7,9 +7,14 @@ public abstract class KestrelDataService<T> : AbstractDataService<T> where T : c
     public float retryInterval { get; init; } = 2;
     public override bool isPersistent => true;
 
-    /// <summary>A time-out is an alert of its own; any other failure is the service-error event.</summary>
+    /// <summary>
+    /// A time-out is an alert of its own; any other failure is the service-error event. An answer that could not be read is
+    /// not reported: the server is up, and the next poll may bring a readable one.
+    /// </summary>
     protected void Report(CommRequest failed)
     {
+        if (failed.IsRejected)
+            return;
         _errFlag = true;
         if (failed.IsTimeOut)
             Send(AlertEvents.ServiceTimeOut);

@@ -17,7 +17,8 @@ public sealed class KestrelMockContentDataService : AbstractDataService<KestrelB
     public override void Init(ISceneComponentManager inSceneManager, IEventManager inEventManager)
     {
         base.Init(inSceneManager, inEventManager);
-        _mockData = Json.Write(ConstructData());
+        if (ParseOrNull(ConstructData) is { } menu)
+            _mockData = Json.Write(menu);
     }
 
     public string GetCaption(string? gameId, string? contentId) => _latestData?.GetCaption(gameId, contentId) ?? "";
@@ -31,8 +32,12 @@ public sealed class KestrelMockContentDataService : AbstractDataService<KestrelB
     {
         while (true)
         {
-            _latestData = ConstructData();
-            Announce();
+            // A menu that cannot be read is logged and skipped, and the next round tries again.
+            if (ParseOrNull(ConstructData) is { } menu)
+            {
+                _latestData = menu;
+                Announce();
+            }
             yield return _normalWait;
         }
     }

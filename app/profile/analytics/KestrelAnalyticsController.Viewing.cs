@@ -112,7 +112,8 @@ public sealed partial class KestrelAnalyticsController
             ReportSwitch();
         if (_current.MainStream() is { } game)
         {
-            FindService<IDataService>(ServiceKeys.Timeline)?.GetDataAsync(game.timelineFileUrl,
+            FindService<IAbstractDataService<KestrelBetaTimelineDataModel>>(ServiceKeys.Timeline)?.GetDataAsync(
+                game.timelineFileUrl,
                 answer => _totalVvDuration = SecondsIn((answer as KestrelBetaTimelineDataModel)?.vvDuration) ?? 0);
         }
     }

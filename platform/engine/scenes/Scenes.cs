@@ -20,17 +20,23 @@ public sealed class Scenes(Engine engine)
     /// <summary>Makes a scene known. Its index is its place in the order of these calls.</summary>
     public void Register(string name, Func<IEnumerable<SceneObject>> template) => _templates.Add(name, template);
 
-    /// <summary>Loads a scene at the start of the next frame, or, asynchronously, of the one after it.</summary>
-    public void Load(string name, bool asynchronously = false, bool additive = false)
+    /// <summary>
+    /// Loads a scene at the start of the next frame, or, asynchronously, of the one after it. False, and a log line, for a
+    /// scene that is not known.
+    /// </summary>
+    public bool Load(string name, bool asynchronously = false, bool additive = false)
     {
-        if (_templates.ContainsKey(name))
-            _loads.Add((name, additive, engine.Time.Frame + (asynchronously ? 2 : 1)));
-        else
+        if (!_templates.ContainsKey(name))
+        {
             engine.Log.Error($"There is no scene \"{name}\".");
+            return false;
+        }
+        _loads.Add((name, additive, engine.Time.Frame + (asynchronously ? 2 : 1)));
+        return true;
     }
 
-    /// <summary>Loads a scene by its index.</summary>
-    public void Load(int index, bool asynchronously = false, bool additive = false) =>
+    /// <summary>Loads a scene by its index; false for an index that names none.</summary>
+    public bool Load(int index, bool asynchronously = false, bool additive = false) =>
         Load(_templates.Keys.ElementAtOrDefault(index) ?? $"#{index}", asynchronously, additive);
 
     /// <summary>Adds a new tree to the open scene, and returns it.</summary>

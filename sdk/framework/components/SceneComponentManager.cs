@@ -91,20 +91,18 @@ public sealed class SceneComponentManager : Component, ISceneComponentManager
     /// <inheritdoc/>
     public void LoadScene(string sceneName, bool loadAsync = false, bool loadAdditive = false)
     {
-        if (_isLoadingScene)
-            return;
-        _isLoadingScene = true;
-        Engine.Scenes.Load(sceneName, loadAsync, loadAdditive);
+        // A refused load leaves the way free for the next one.
+        if (!_isLoadingScene)
+            _isLoadingScene = Engine.Scenes.Load(sceneName, loadAsync, loadAdditive);
     }
 
     /// <inheritdoc/>
     public void LoadSceneAndSendEvent(
         string sceneName, string eventID, EventArgs? args, bool loadAsync = false, bool loadAdditive = false)
     {
-        if (_isLoadingScene)
-            return;
-        _eventCourier?.RelayEvent(eventID, args);
-        Engine.Scenes.Load(sceneName, loadAsync, loadAdditive);
+        // The load only waits for the next frame, so the event can follow it; a refused load must not hand it to another scene.
+        if (!_isLoadingScene && Engine.Scenes.Load(sceneName, loadAsync, loadAdditive))
+            _eventCourier?.RelayEvent(eventID, args);
     }
 
     /// <inheritdoc/>

@@ -40,7 +40,6 @@ public sealed class ContentServiceTests : IDisposable
 
     [Theory]
     [InlineData(500, BusEvents.ServiceError)]
-    [InlineData(200, BusEvents.ServiceError)]
     [InlineData(452, AlertEvents.ServiceTimeOut)]
     public void The_first_failing_poll_is_reported_and_ends_the_loop_and_a_restarted_loop_keeps_trying(int status, string report)
     {
@@ -55,6 +54,28 @@ public sealed class ContentServiceTests : IDisposable
         _host.Http.Answer(Url, Menu);
         _host.Pass(5);
         Assert.Equal([DataEvents.ContentUpdated], _host.TakeEvents());
+    }
+
+    [Theory]
+    [InlineData("<html>")]
+    [InlineData("null")]
+    [InlineData("""{"game":{"gameId":"g"}}""")]
+    public void Unreadable_menus_keep_the_record_report_nothing_and_leave_the_polling_going(string unreadable)
+    {
+        Start();
+        _host.Pass(1);
+        Assert.Equal([DataEvents.ContentUpdated], _host.TakeEvents());
+
+        _host.Http.Answer(Url, unreadable);
+        _host.Pass(100);
+        Assert.Equal(4, Polls);
+        Assert.Empty(_host.TakeEvents());
+        Assert.NotNull(_content.latestData?.FindGame("g"));
+
+        _host.Http.Answer(Url, Menu.Replace("\"g\"", "\"h\""));
+        _host.Pass(90);
+        Assert.Equal([DataEvents.ContentUpdated], _host.TakeEvents());
+        Assert.NotNull(_content.latestData?.FindGame("h"));
     }
 
     [Fact]
@@ -89,6 +110,18 @@ public sealed class ContentServiceTests : IDisposable
         var menu = Assert.IsType<KestrelBetaMenuDataModel>(mock.GetData());
         Assert.NotNull(menu.Games.First().Contents.First().StreamUrls?.GetURL(DeviceType.MID));
         Assert.Empty(_host.Http.Calls);
+    }
+
+    [Fact]
+    public void The_mock_service_with_an_unreadable_menu_starts_and_announces_nothing()
+    {
+        var mock = new KestrelMockContentDataService { mockData = "<html>", pollingInterval = 5 };
+        _host.Start(mock);
+        mock.StartDataFetching();
+        _host.Pass(11);
+
+        Assert.Null(mock.GetData());
+        Assert.Equal(4, _host.Log.Entries.Count(entry => entry.Message.Contains("could not be read")));
     }
 
     private void Start()

@@ -24,10 +24,24 @@ public sealed class DataServiceManagerTests : IDisposable
         Assert.Equal(["again timer", "start timer"], Enter([], timer));
     }
 
+    [Fact]
+    public void A_service_that_fails_to_start_is_logged_once_and_left_out_while_the_others_are_made()
+    {
+        var (config, broken, content) = (Template("config"), Template("broken", fails: true), Template("content"));
+
+        Assert.Equal(["start config", "start broken", "start content"], Enter([config, broken, content]));
+        Assert.Equal(["config", "content"],
+            _host.Engine.Scenes.FindAll<IConfigurableDataService>().Select(each => each.serviceKey));
+        Assert.Single(_host.Log.Entries, entry => entry.Message.Contains("broken cannot start"));
+        Assert.Single(_host.Log.Entries, entry => entry.Message.StartsWith("Error initializing"));
+
+        Assert.Equal(["again config", "again content", "start broken"], Enter([config, broken, content]));
+    }
+
     public void Dispose() => _host.Dispose();
 
-    private Func<SceneObject> Template(string key, bool persistent = true) =>
-        Templates.Of(() => new Service(key, persistent, _story));
+    private Func<SceneObject> Template(string key, bool persistent = true, bool fails = false) =>
+        Templates.Of(() => new Service(key, persistent, _story, fails));
 
     private List<string> Enter(List<Func<SceneObject>> conditional, params List<Func<SceneObject>> unconditional)
     {
@@ -44,7 +58,8 @@ public sealed class DataServiceManagerTests : IDisposable
         return _story;
     }
 
-    private sealed class Service(string key, bool persistent, List<string> story) : BasicSceneComponent, IConfigurableDataService
+    private sealed class Service(string key, bool persistent, List<string> story, bool fails)
+        : BasicSceneComponent, IConfigurableDataService
     {
         public string serviceKey => key;
 
@@ -54,6 +69,8 @@ public sealed class DataServiceManagerTests : IDisposable
         {
             story.Add(pubSceneManager is null ? $"start {key}" : $"again {key}");
             base.Init(inSceneManager, inEventManager);
+            if (fails)
+                throw new InvalidOperationException($"{key} cannot start");
         }
 
         public object? GetData(object? args = null) => null;

@@ -43,8 +43,10 @@ public sealed class EndpointFaultTests
         using (new Outage(app, endpoint, trouble))
         {
             app.Wait(_longEnoughToGiveUp);
-            if (_essential.Contains(endpoint))
+            if (IsAnnounced(endpoint, trouble))
                 AssertNames(trouble, app.Alert);
+            else if (_essential.Contains(endpoint))
+                Assert.Null(app.Alert);
             else
                 Assert.NotEmpty(app.GameTiles);
         }
@@ -82,7 +84,7 @@ public sealed class EndpointFaultTests
         {
             app.Wait(_pastExpiry);
             Assert.NotEmpty(app.GameTiles);
-            if (_essential.Contains(endpoint))
+            if (IsAnnounced(endpoint, trouble))
                 Assert.NotNull(app.Alert);
         }
 
@@ -203,6 +205,10 @@ public sealed class EndpointFaultTests
         app.Players.Default.Length = TimeSpan.FromHours(3);
         return app;
     }
+
+    // An answer of the token or the menu that cannot be read tells the viewer nothing: polling goes on for a readable one.
+    private static bool IsAnnounced(DemoEndpoint endpoint, Trouble trouble) =>
+        _essential.Contains(endpoint) && !(trouble is Trouble.Empty or Trouble.Garbage && endpoint is ContentToken or Content);
 
     private static void AssertNames(Trouble trouble, string? alert)
     {

@@ -33,6 +33,23 @@ public sealed class ViewingAnalyticsTests
     }
 
     [Fact]
+    public void The_time_in_a_camera_clip_is_reported_against_the_VV_duration_of_the_games_timeline()
+    {
+        using var app = TestApp.Watching(new TestGame(Games.Play(1, Games.PlayerCamera("fenn", "Rory Fenn"))));
+        app.Play(3.Seconds());
+        app.Tap("R. Fenn");
+        app.WaitForPicture();
+        app.Play(3.Seconds());
+        app.PressBack();
+        app.WaitForPicture();
+        app.PressBack();
+
+        var watched = Assert.Single(Delivered(app), sent => sent.Name == EVT_VVWatched);
+        Assert.Equal(("3", "30.0", "10.0"),
+            (watched[PARM_TimeSpentInVV], watched[PARM_VolumericDuration], watched[PARM_EngagmentRatio]));
+    }
+
+    [Fact]
     public void The_natural_end_reports_not_completed_and_the_close_after_it_completed()
     {
         using var app = TestApp.Watching(Games.ThreePlays, at: 118.Seconds());

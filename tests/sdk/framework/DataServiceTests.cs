@@ -43,11 +43,13 @@ public sealed class DataServiceTests : IDisposable
     }
 
     [Theory]
-    [InlineData(503, "")]
-    [InlineData(200, "<html>secret")]
-    [InlineData(200, "null")]
-    [InlineData(200, """{"points":"secret"}""")]
-    public void A_failed_or_unreadable_poll_keeps_the_record_and_is_tried_again_after_four_seconds(int status, string body)
+    [InlineData(503, "", true)]
+    [InlineData(200, "<html>secret", false)]
+    [InlineData(200, "null", false)]
+    [InlineData(200, """{"points":"secret"}""", false)]
+    [InlineData(200, """{"points":-1}""", false)]
+    public void A_failed_or_unreadable_poll_keeps_the_record_and_is_tried_again_after_four_seconds(
+        int status, string body, bool isReported)
     {
         var service = Start(new ScoreService { endPointURL = Scores, pollingInterval = 10 });
         service.StartDataFetching();
@@ -55,11 +57,16 @@ public sealed class DataServiceTests : IDisposable
 
         _host.Http.Answer(Scores, body, status);
         _host.Pass(15);
-
-        Assert.Equal([Updated, BusEvents.ServiceError, BusEvents.ServiceError], _probe.Ids);
-        Assert.Equal(status, Assert.IsType<ResponseEventArgs>(_probe.Heard[1].Args).responseCode);
+        Assert.Equal(3, Polls);
+        Assert.Equal(isReported ? [Updated, BusEvents.ServiceError, BusEvents.ServiceError] : [Updated], _probe.Ids);
+        Assert.All(_probe.Heard.Skip(1),
+            heard => Assert.Equal(status, Assert.IsType<ResponseEventArgs>(heard.Args).responseCode));
         Assert.Equal(1, service.latestData?.points);
         Assert.DoesNotContain("secret", _host.Log.Text);
+
+        _host.Http.Answer(Scores, """{"points":2}""");
+        _host.Pass(4);
+        Assert.Equal(2, service.latestData?.points);
     }
 
     [Fact]
@@ -83,6 +90,17 @@ public sealed class DataServiceTests : IDisposable
         Assert.True(ended.IsDestroyed);
         string[] keys = ["kept", "ended", "unread", "new"];
         Assert.Equal(["kept", "new"], keys.Where(key => next.GetDataService<IDataService>(key) is not null));
+    }
+
+    [Fact]
+    public void A_key_finds_only_its_own_service_even_past_one_that_meets_every_condition()
+    {
+        var bridge = Bridge(new Everywhere(), new ScoreService("scores"));
+        _host.Open(bridge);
+
+        Assert.IsType<Everywhere>(bridge.GetDataService<IDataService>());
+        Assert.IsType<ScoreService>(bridge.GetDataService<IDataService>("scores"));
+        Assert.Null(bridge.GetDataService<IConfigurableDataService>("elsewhere"));
     }
 
     [Fact]
@@ -194,6 +212,27 @@ public sealed class DataServiceTests : IDisposable
         public override string serviceKey => key;
         public override string updateEvent => Updated;
         public override bool isPersistent => persistent;
+
+        // A parser may refuse a document with an error of its own.
+        protected override Score? Deserialize(string responseString) => base.Deserialize(responseString) switch
+        {
+            { points: < 0 } => throw new InvalidOperationException("A score is never negative."),
+            var score => score,
+        };
+    }
+
+    // Holds values rather than records, and so keeps the base's answer to every condition.
+    private sealed class Everywhere : BasicSceneComponent, IConfigurableDataService
+    {
+        public string serviceKey => "everywhere";
+
+        public bool isPersistent => true;
+
+        public object? GetData(object? args = null) => null;
+
+        public void GetDataAsync(object? args, Action<object?>? callback) { }
+
+        public void EndService() { }
     }
 
     private sealed class ScoreController : AbstractDataController<Score>

@@ -105,6 +105,23 @@ public sealed class SceneComponentTests : IDisposable
     }
 
     [Fact]
+    public void A_load_of_an_unknown_scene_is_logged_and_neither_blocks_the_next_load_nor_hands_it_its_event()
+    {
+        var probe = new EventProbe("go");
+        _host.Engine.Scenes.Register("Next", () => [SceneComponentManager.Listing(probe)]);
+        _host.Open();
+
+        _host.Manager.LoadScene("Nowhere");
+        _host.Manager.LoadSceneAndSendEvent("Nowhere", "go", null);
+        _host.Manager.LoadScene("Next");
+        _host.Step(3);
+
+        Assert.Equal("Next", _host.Engine.Scenes.ActiveName);
+        Assert.Empty(probe.Heard);
+        Assert.Equal(2, _host.Log.Entries.Count(entry => entry.Message == "There is no scene \"Nowhere\"."));
+    }
+
+    [Fact]
     public void A_placed_singleton_ends_with_its_scene_and_a_created_one_with_the_app()
     {
         var placed = _host.Add(new Lone());

@@ -65,6 +65,29 @@ public sealed class SampleSceneTests : IDisposable
         _host.Play("");
         _host.Step(3);
         Assert.True(_host.Shows("The video could not be played"));
+        Assert.NotNull(_host.Players.Current);
+    }
+
+    [Fact]
+    public void Play_after_the_end_starts_the_clip_over_and_an_empty_address_leaves_it_playing()
+    {
+        _host.Send(BusEvents.VideoSeek, 0.999f);
+        _host.Advance(1.Seconds());
+        Assert.Equal(StreamState.Ended, _host.Player.State);
+
+        _host.Tap("Play");
+        _host.Advance(2.Seconds());
+        var clip = _host.Player;
+        Assert.True(clip.IsPlaying && _host.Shows(Icons.Pause));
+        Assert.InRange(clip.Position, 1000, 2500);
+
+        _host.Tap("Open");
+        Assert.False(clip.PlayWhenReady);
+        _host.Tap("Play flat");
+        _host.Step(3);
+        Assert.Same(clip, _host.Player);
+        Assert.True(clip.IsPlaying && _host.Shows(Icons.Pause));
+        Assert.False(_host.Shows("The video could not be played"));
     }
 
     [Fact]

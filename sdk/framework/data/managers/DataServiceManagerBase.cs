@@ -18,9 +18,12 @@ public abstract class DataServiceManagerBase<TSelf> : Singleton<TSelf>, IDataSer
     /// <summary>The living services, in the order of their creation.</summary>
     protected IReadOnlyList<IDataService> dataServices => _dataServices;
 
-    /// <inheritdoc/>
+    /// <summary>
+    /// The first service of an interface that meets the condition, or null. A service that has a key answers a key only
+    /// when it is its own.
+    /// </summary>
     public T? GetDataService<T>(object? condition = null) where T : class =>
-        Lookup.First<T>(_dataServices, condition, nameof(GetDataService));
+        Lookup.First<T>(_dataServices.Where(service => MayAnswer(service, condition)), condition, nameof(GetDataService));
 
     /// <summary>Stores the two managers, and no more.</summary>
     public void Init(ISceneComponentManager inSceneManager, IEventManager inEventManager) =>
@@ -41,8 +44,8 @@ public abstract class DataServiceManagerBase<TSelf> : Singleton<TSelf>, IDataSer
         }
         else
         {
-            _isInitialized = true;
             EnterFirstScene(conditionalServices);
+            _isInitialized = true;
             Engine.Log.Info($"DataServiceManager:  initialized {_dataServices.Count} conditional services.");
         }
         var created = unconditionalServices.Count(template => InitializeService(template()) is not null);
@@ -65,7 +68,7 @@ public abstract class DataServiceManagerBase<TSelf> : Singleton<TSelf>, IDataSer
         foreach (var service in _dataServices.ToList())
         {
             if (service.isPersistent)
-                service.Init(sceneManager!, eventManager!);
+                Guarded(service, () => service.Init(sceneManager!, eventManager!));
             else
                 End(service);
         }
@@ -78,7 +81,10 @@ public abstract class DataServiceManagerBase<TSelf> : Singleton<TSelf>, IDataSer
         _dataServices.Remove(service);
     }
 
-    /// <summary>Initialises and keeps the service on a template's copy, which can find only the services before it.</summary>
+    /// <summary>
+    /// Initialises and keeps the service on a template's copy, which can find only the services before it. A copy without a
+    /// service, or whose service fails to initialise, is destroyed and gives null; the failure is logged.
+    /// </summary>
     protected IDataService? InitializeService(SceneObject copy)
     {
         if (copy.Get<IDataService>() is not { } service)
@@ -87,8 +93,32 @@ public abstract class DataServiceManagerBase<TSelf> : Singleton<TSelf>, IDataSer
             return null;
         }
         copy.SetParent(SceneObject);
-        service.Init(sceneManager!, eventManager!);
+        if (!Guarded(service, () => service.Init(sceneManager!, eventManager!)))
+        {
+            copy.DestroyNow();
+            return null;
+        }
         _dataServices.Add(service);
         return service;
+    }
+
+    // A component that meets every condition must not stand in for the service that a key names.
+    private static bool MayAnswer(IDataService service, object? condition) =>
+        condition is not string key || service is not IConfigurableDataService keyed || keyed.serviceKey == key;
+
+    // One service that fails must not keep the others from the scene.
+    private bool Guarded(IDataService service, Action init)
+    {
+        try
+        {
+            init();
+            return true;
+        }
+        catch (Exception exception)
+        {
+            Debug.StrictLogError($"Error initializing data service: {Lookup.NameOf(service)}");
+            Engine.Log.Exception(exception);
+            return false;
+        }
     }
 }

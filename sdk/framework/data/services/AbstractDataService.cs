@@ -152,7 +152,10 @@ public abstract class AbstractDataService<T> : HttpDataService, IAbstractDataSer
         }
     }
 
-    /// <summary>One poll: a single request, whose failure is announced.</summary>
+    /// <summary>
+    /// One poll: a single request, whose failure is announced. An answer that cannot be read is a failure too, but it came
+    /// from a server that works, so it is only logged.
+    /// </summary>
     protected virtual IEnumerator<Wait> PollData()
     {
         _isPolling = true;
@@ -160,12 +163,12 @@ public abstract class AbstractDataService<T> : HttpDataService, IAbstractDataSer
         yield return request;
         if (request.IsSuccess)
             yield return Wait.For(AcceptAnswer(request, force: Application.IsDebugBuild));
-        if (!request.IsSuccess)
+        if (!request.IsSuccess && !request.IsRejected)
         {
             LogFailure(request);
             SendServiceError(request);
-            _errFlag = true;
         }
+        _errFlag |= !request.IsSuccess;
         _isPolling = false;
     }
 

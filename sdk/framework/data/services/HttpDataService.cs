@@ -1,5 +1,3 @@
-using Newtonsoft.Json;
-
 namespace VantaraSDK.PrismDevKit.Data;
 
 /// <summary>What the polling services and the configuration service share: an HTTP component and the rules of its use.</summary>
@@ -58,14 +56,16 @@ public abstract class HttpDataService : BasicSceneComponent, IDataService
     protected void SendServiceError(CommRequest request) =>
         Send(BusEvents.ServiceError, new ResponseEventArgs(request.responseCode));
 
-    /// <summary>Runs a parser. A text that it refuses gives null and a log line, which never quotes the text.</summary>
+    /// <summary>
+    /// Runs a parser. A text that it refuses, by whatever error, gives null and a log line, which never quotes the text.
+    /// </summary>
     protected TRecord? ParseOrNull<TRecord>(Func<TRecord?> parse) where TRecord : class
     {
         try
         {
             return parse();
         }
-        catch (Exception exception) when (exception is JsonException or FormatException or OverflowException)
+        catch (Exception exception)
         {
             Debug.StrictLogError($"{SceneObject.Name}: the answer could not be read ({exception.GetType().Name}).");
             return null;
