@@ -9,6 +9,7 @@ public sealed class KestrelBetaSessionDataService
     private const string EnvironmentKey = "epK";
 
     private readonly List<Action<object?>> _callbacks = [];
+    private bool _lastPollUnread;
 
     public TargetEnvironment defaultTarget { get; init; }
 
@@ -90,13 +91,15 @@ public sealed class KestrelBetaSessionDataService
 
             // Still due at once after an answer: its expiry is missing or past, and asking at once would flood the server.
             var polledAt = Time.SinceStart;
-            yield return pollingInterval <= 0 ? _retryWait : Wait.Until(() => Time.SinceStart >= polledAt + pollingInterval);
+            yield return pollingInterval <= 0 || _lastPollUnread
+                ? _retryWait
+                : Wait.Until(() => Time.SinceStart >= polledAt + pollingInterval);
         }
     }
 
     protected override IEnumerator<Wait> PollData()
     {
-        (_isPolling, _errFlag) = (true, false);
+        (_isPolling, _errFlag, _lastPollUnread) = (true, false, false);
         yield return new Attempts(numRetries, retryInterval)
         {
             While = () => HasSession,
@@ -150,6 +153,12 @@ public sealed class KestrelBetaSessionDataService
 
     private void GiveUp(CommRequest failed)
     {
+        // The server is up and the session stands: an answer that could not be read is only tried again.
+        if (failed.IsRejected)
+        {
+            _lastPollUnread = true;
+            return;
+        }
         _errFlag = true;
         if (failed.IsTimeOut)
         {

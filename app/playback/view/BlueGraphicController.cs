@@ -3,9 +3,6 @@ namespace VantaraApps.KestrelBeta;
 /// <summary>Frames the picture in blue during a camera clip, and masks what lies outside the minimized picture.</summary>
 public sealed class BlueGraphicController : BasicSceneComponent, IBlueGraphicController, IEventListener
 {
-    // The bottom bar fills the lower part of the room under the minimized picture, a little past the screen's edge.
-    private const float BottomBarShare = 0.55f, BottomBarMiddle = 0.25f;
-
     private IMediaPlayerController? _player;
     private IKestrelBetaGlobalVarsController? _globals;
     private NavigationPanel? _menuBar;
@@ -78,12 +75,13 @@ public sealed class BlueGraphicController : BasicSceneComponent, IBlueGraphicCon
         ControlBlackImage(minimized);
     }
 
-    // The side bars reach right up to the picture: a zoomed or 360-degree one is drawn over the whole screen.
+    // The bars reach right up to the picture: a zoomed or 360-degree one is drawn over the whole screen, and a bar that
+    // left a strip under the picture would show it past its frame.
     private void PlaceBars()
     {
         PlaceSideBars();
-        bottomBar.Size = new Vector2(Area.X, BottomBarShare * Margin);
-        bottomBar.AnchoredPosition = new Vector2(0, BottomBarMiddle * Margin);
+        bottomBar.Size = new Vector2(Area.X, Margin);
+        bottomBar.AnchoredPosition = new Vector2(0, Margin / 2);
     }
 
     private void PlaceSideBars()

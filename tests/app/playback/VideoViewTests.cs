@@ -87,7 +87,7 @@ public sealed class VideoViewTests : IDisposable
         var frame = _app.Find<BlueGraphicController>();
         _app.Send(NavigationEvents.PanelCreated, new NavigationPanel(96, 1080));
         _app.Step();
-        Assert.Equal(new Rect(0, -2.4f, 1920, 52.8f), Rounded(frame.bottomBar.WorldRect));
+        Assert.Equal(new Rect(0, 0, 1920, 96), Rounded(frame.bottomBar.WorldRect));
 
         // What lies beside the minimized picture, 888 high at 16:9, is masked however far the picture is zoomed.
         frame.leftBar.Size = frame.rightBar.Size = Vector2.Zero;

@@ -54,6 +54,29 @@ public sealed class SessionTests
     }
 
     [Fact]
+    public void Unreadable_session_answers_keep_the_session_raise_nothing_and_leave_the_renewal_going()
+    {
+        using var app = TestApp.SignedIn();
+        var session = app.Find<IKestrelBetaSessionDataService>();
+        var (token, held) = (PlatformCommWrapper.Token, session.latestData);
+        var (errors, updates) = (app.Hear(BusEvents.ServiceError), app.Hear(SessionEvents.Updated));
+        app.Http.Answer("/session", "{\"token\": \"q7x-cut-off");
+        session.StartDataFetching();
+        app.Play(20.Seconds());
+
+        Assert.Equal(token, PlatformCommWrapper.Token);
+        Assert.Same(held, session.latestData);
+        Assert.Empty(errors);
+        Assert.Empty(updates);
+        Assert.DoesNotContain(app.Log.Lines, line => line.Contains("q7x"));
+
+        app.Http.Restore("/session");
+        var before = app.Http.CallsTo("/session").Count;
+        app.Play(10.Seconds());
+        Assert.NotEqual(before, app.Http.CallsTo("/session").Count);
+    }
+
+    [Fact]
     public void A_session_given_up_stays_given_up_in_the_next_scene()
     {
         using var app = TestApp.SignedIn();
