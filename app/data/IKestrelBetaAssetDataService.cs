@@ -12,6 +12,9 @@ public interface IKestrelBetaAssetDataService : ISceneComponent
 
     /// <summary>Downloads the images into the cache, one after another.</summary>
     void LoadAssets(ImageTag imageTag, IReadOnlyList<string> urls);
+
+    /// <summary>Says that an image that a callback was given is shown no more, so that memory need not keep it for it.</summary>
+    void ReleaseAsset(string? url, ImageData image);
 }
 
 /// <summary>A downloaded picture. After a failure the tag names it, and the texture is the default picture or null.</summary>
