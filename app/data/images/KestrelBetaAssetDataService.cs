@@ -35,7 +35,8 @@ public sealed class KestrelBetaAssetDataService : BasicSceneComponent, IKestrelB
             StartRoutine(LoadOrDownload(imageTag, url ?? "", callback, cover));
     }
 
-    public void LoadAssets(ImageTag imageTag, IReadOnlyList<string> urls) => StartRoutine(DownloadEach(imageTag, [.. urls]));
+    public void LoadAssets(ImageTag imageTag, IReadOnlyList<string> urls, SKSizeI? cover = null) =>
+        StartRoutine(DownloadEach(imageTag, [.. urls], cover));
 
     public void ReleaseAsset(string? url, ImageData image) => Cache?.Release(url, image);
 
@@ -75,12 +76,12 @@ public sealed class KestrelBetaAssetDataService : BasicSceneComponent, IKestrelB
             yield return Wait.For(Download(imageTag, url, callback, cover));
     }
 
-    private IEnumerator<Wait> DownloadEach(ImageTag imageTag, List<string> urls)
+    private IEnumerator<Wait> DownloadEach(ImageTag imageTag, List<string> urls, SKSizeI? cover)
     {
         foreach (var url in urls)
         {
             yield return Wait.Frame;
-            yield return Wait.For(Download(imageTag, url, null, null));
+            yield return Wait.For(Download(imageTag, url, null, cover));
         }
     }
 

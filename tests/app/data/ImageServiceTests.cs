@@ -63,6 +63,15 @@ public sealed class ImageServiceTests : IDisposable
         }
         Assert.Single(_host.Http.CallsTo(photo));
 
+        // Head shots fetched ahead are kept as small as their cards need, and a card finds them so.
+        const string headShot = "https://cdn.test/image/private/w_700,h_500/lark";
+        _host.Http.Answer(headShot, _ => HttpAnswer.Of(200, picture.Encode(SKEncodedImageFormat.Jpeg, 90).ToArray()));
+        _images.LoadAssets(ImageTag.HEADSHOT, [headShot], new(92, 92));
+        _host.Pass(1);
+        Assert.Equal((164, 92), Get(headShot, ImageTag.HEADSHOT, new(92, 92)).texture?.Image is { } small
+            ? (small.Width, small.Height) : default);
+        Assert.Single(_host.Http.CallsTo(headShot));
+
         // A picture kept small for one box is no picture for a caller that wants it whole.
         Launch();
         Assert.Equal(392, Get(photo, cover: new(390, 220)).texture?.Image?.Width);
