@@ -28,7 +28,7 @@ public sealed class ImageLocalCache : Singleton<ImageLocalCache>
     {
         try
         {
-            var texture = File.Exists(path) ? StillTexture.Decode(File.ReadAllBytes(path), cover) : null;
+            var texture = File.Exists(path) ? StillTexture.DecodeFile(path, cover) : null;
             return texture is null ? null : new ImageData(texture, imageTag);
         }
         catch (Exception exception) when (SafeFile.IsFailure(exception))

@@ -11,7 +11,7 @@ namespace Vantara.Platform.UI;
 internal sealed class SpriteCache(Engine engine) : IDisposable
 {
     /// <summary>The seconds for which a large size that is not drawn stays: long enough for a zoom to come back.</summary>
-    public const double LargeSizeSeconds = 0.5;
+    public const double LargeSizeSeconds = 0.25;
 
     private const int LargestExactSide = 160;
     private const int LargestSide = 1536;
