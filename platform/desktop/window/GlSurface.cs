@@ -11,7 +11,7 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
 
     private const uint Rgba8 = 0x8058;
     private const long CacheBytes = 96 * 1024 * 1024;
-    private const long KeepUnusedMilliseconds = 1000;
+    private const long KeepUnusedMilliseconds = 250;
 
     private SKSurface? _surface;
     private SKSizeI _size;
