@@ -179,7 +179,7 @@ public sealed partial class UserSelectableController : DependencyContainer, IEve
     {
         _windows = new CameraWindows(timeline);
         StartWatch();
-        _images?.LoadAssets(ImageTag.HEADSHOT, _windows.HeadShots);
+        _images?.LoadAssets(ImageTag.HEADSHOT, _windows.HeadShots, CameraCards.PortraitBox);
     }
 
     private void StartWatch()

@@ -10,8 +10,11 @@ public interface IKestrelBetaAssetDataService : ISceneComponent
     /// Null keeps it whole.</param>
     void GetAssetAsync(ImageTag imageTag, string? url, Action<ImageData>? callback, SKSizeI? cover = null);
 
-    /// <summary>Downloads the images into the cache, one after another.</summary>
-    void LoadAssets(ImageTag imageTag, IReadOnlyList<string> urls);
+    /// <summary>Downloads the images into the cache, one after another, decoded for the box as for a call above.</summary>
+    void LoadAssets(ImageTag imageTag, IReadOnlyList<string> urls, SKSizeI? cover = null);
+
+    /// <summary>Says that an image that a callback was given is shown no more, so that memory need not keep it for it.</summary>
+    void ReleaseAsset(string? url, ImageData image);
 }
 
 /// <summary>A downloaded picture. After a failure the tag names it, and the texture is the default picture or null.</summary>

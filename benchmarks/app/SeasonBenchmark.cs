@@ -7,11 +7,13 @@ using VantaraApps.KestrelBeta;
 
 namespace Kestrel.Benchmarks.App;
 
-/// <summary>The Games and Schedule tabs with a whole season each, scrolled from end to end in the real window.</summary>
+/// <summary>The Games and Schedule tabs with a whole season each, scrolled from top to bottom and back, twice, in the real window.</summary>
 internal sealed class SeasonBenchmark : IBenchmark
 {
     private const int GameCount = 272;
     private const int GamesAWeek = 16;
+    private const int Passes = 2;
+    private const double MostMegabytes = 400;
 
     public IEnumerable<Figure> Measure()
     {
@@ -30,10 +32,16 @@ internal sealed class SeasonBenchmark : IBenchmark
             Component view = tab == TAB.Games ? viewer.Find<GamesView>() : viewer.Find<ScheduleView>();
             var list = view.SceneObject.GetInChildren<ScrollView>()!;
             viewer.Await("the whole list", () => list.Content.SceneObject.Children.Count > GameCount);
-            var scrolling = viewer.Stage.Play(ScrollToTheEnd(viewer.Stage.Engine, list));
-            yield return new($"{tab}, {GameCount} games: median frame", scrolling.FrameTime(50), null, "ms");
-            yield return new($"{tab}, {GameCount} games: 99% of frames", scrolling.FrameTime(99), 16.7, "ms");
-            yield return new($"{tab}, {GameCount} games: memory", scrolling.Megabytes, null, "MB");
+            var passes = Enumerable.Range(0, Passes).Select(_ => viewer.Stage.Play(ScrollThrough(viewer.Stage.Engine, list))).ToList();
+            var frames = new Measurement([.. passes.SelectMany(pass => pass.Frames)], default, 0, 0);
+            yield return new($"{tab}, {GameCount} games: median frame", frames.FrameTime(50), null, "ms");
+            yield return new($"{tab}, {GameCount} games: 99% of frames", frames.FrameTime(99), 16.7, "ms");
+            for (var pass = 0; pass < Passes; pass++)
+            {
+                // A second pass over the same tiles has nothing new to hold.
+                var limit = pass == 0 ? MostMegabytes : Math.Min(MostMegabytes, passes[0].Megabytes);
+                yield return new($"{tab}, {GameCount} games: memory after pass {pass + 1}", passes[pass].Megabytes, limit, "MB");
+            }
         }
     }
 
@@ -55,13 +63,20 @@ internal sealed class SeasonBenchmark : IBenchmark
         }
     }
 
-    private static IEnumerator<Wait> ScrollToTheEnd(Engine engine, ScrollView list)
+    // To the end of the list and back to its top, by the wheel over its middle.
+    private static IEnumerator<Wait> ScrollThrough(Engine engine, ScrollView list)
     {
         engine.Input.ReportHover(engine.Screen.Size / 2);
-        while (list.NormalizedPosition.Y > 0.001f)
+        foreach (var (step, isThere) in new (float, Func<bool>)[]
         {
-            engine.Input.ReportWheel(-0.5f);
-            yield return Wait.Frame;
+            (-0.5f, () => list.NormalizedPosition.Y <= 0.001f), (0.5f, () => list.NormalizedPosition.Y >= 0.999f),
+        })
+        {
+            while (!isThere())
+            {
+                engine.Input.ReportWheel(step);
+                yield return Wait.Frame;
+            }
         }
     }
 }

@@ -80,6 +80,8 @@ public sealed unsafe class DesktopHost : IDisposable
         var drawn = false;
         _input.ReadGyroscope();
         Engine.RunFrame(() => drawn = Present());
+        if (!drawn)
+            _window.Rest();
         _window.Follow(Engine);
         _cursors.Show((Engine.Interface as Toolkit)?.Cursor ?? MouseCursor.Arrow);
         _pacer.NoteFrame(began, drawn);

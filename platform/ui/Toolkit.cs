@@ -65,7 +65,11 @@ public sealed class Toolkit : IInterfaceLayer, IDisposable
     public void OnShapeChanged(SceneObject changed) => _layout.MarkDirty(changed);
 
     /// <inheritdoc/>
-    public void Layout() => _layout.Run(_engine.Scenes.Roots);
+    public void Layout()
+    {
+        _layout.Run(_engine.Scenes.Roots);
+        _painter.Sprites.LetGo();
+    }
 
     /// <inheritdoc/>
     public void Draw(SKCanvas canvas) => _painter.Draw(canvas, _display.Items, _engine.Screen.Height);

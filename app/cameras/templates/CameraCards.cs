@@ -12,6 +12,9 @@ public static class CameraCards
 
     private const float PortraitSize = 92;
 
+    /// <summary>The box that a head shot fills on a card, in screen units.</summary>
+    public static readonly SKSizeI PortraitBox = new((int)PortraitSize, (int)PortraitSize);
+
     private static readonly TextStyle _name = Theme.Name with { Size = 32, Weight = FontWeight.Bold };
     private static readonly TextStyle _detail = Theme.Caption with { Size = 26 };
     private static readonly TextStyle _badge = Theme.Tag with { Size = 21 };

@@ -187,7 +187,7 @@ public abstract class UserSelectableView : BasicSceneComponent, IEventListener
         info.SetData(camera, string.IsNullOrEmpty(camera?.teamAlias) ? null : _globals?.TeamLogo(camera.teamAlias));
         (info.PositionUI, info.PlayId) = (place, playId);
         if (camera?.SizedHeadShotUrl is { } address)
-            _images?.GetAssetAsync(ImageTag.HEADSHOT, address, info.UpdateImageplayer);
+            _images?.GetAssetAsync(ImageTag.HEADSHOT, address, info.UpdateImageplayer, CameraCards.PortraitBox);
         return card.SetParent(Menu.contentActionModel.SceneObject);
     }
 }

@@ -7,8 +7,18 @@ namespace VantaraApps.Cache;
 /// <summary>Downloaded images by their address without the token: decoded in memory, and as received in one file each.</summary>
 public sealed class ImageLocalCache : Singleton<ImageLocalCache>
 {
+    /// <summary>The most that images which nobody shows may take in memory; past that, the least recently used go.</summary>
+    public const long MostIdleBytes = 24L * 1024 * 1024;
+
     private readonly Dictionary<string, Kept> _cachedTextures = [];
+
+    // Images that nobody shows, the least recently used first: scrolling back finds them without decoding them again.
+    private readonly LinkedList<string> _idle = [];
+    private long _idleBytes;
     private string _cachedPath = "";
+
+    /// <summary>The bytes of decoded images that nobody shows.</summary>
+    public long IdleBytes => _idleBytes;
 
     public static string MD5StringWithKey(string key) => Convert.ToHexString(MD5.HashData(Encoding.ASCII.GetBytes(key)));
 
@@ -18,7 +28,7 @@ public sealed class ImageLocalCache : Singleton<ImageLocalCache>
     {
         try
         {
-            var texture = File.Exists(path) ? StillTexture.Decode(File.ReadAllBytes(path), cover) : null;
+            var texture = File.Exists(path) ? StillTexture.DecodeFile(path, cover) : null;
             return texture is null ? null : new ImageData(texture, imageTag);
         }
         catch (Exception exception) when (SafeFile.IsFailure(exception))
@@ -62,8 +72,35 @@ public sealed class ImageLocalCache : Singleton<ImageLocalCache>
     /// <summary>Keeps an image decoded for a box, unless one that serves more is kept already.</summary>
     public void CacheImageInMemory(string key, ImageData imageData, SKSizeI? cover = null)
     {
-        if (_cachedTextures.GetValueOrDefault(key) is not { } kept || Fills(cover, kept.Cover))
-            _cachedTextures[key] = new Kept(imageData, cover);
+        if (_cachedTextures.GetValueOrDefault(key) is { } kept)
+        {
+            if (!Fills(cover, kept.Cover))
+                return;
+            // One that is replaced goes with the last of those who show it, by the collector: it is no longer ours.
+            Forget(key, kept);
+        }
+        var fresh = new Kept(imageData, cover);
+        _cachedTextures[key] = fresh;
+        Idle(key, fresh);
+        LetGoOfIdle();
+    }
+
+    /// <summary>Counts a caller that shows the image in memory, which then stays for it.</summary>
+    public void Use(string? key, ImageData imageData)
+    {
+        if (KeptFor(key, imageData) is not { } kept)
+            return;
+        if (kept.Users++ == 0)
+            Unidle(kept);
+    }
+
+    /// <summary>Says that a caller no longer shows an image that it was given.</summary>
+    public void Release(string? key, ImageData imageData)
+    {
+        if (KeptFor(key, imageData) is not { Users: > 0 } kept || --kept.Users > 0)
+            return;
+        Idle(key!, kept);
+        LetGoOfIdle();
     }
 
     /// <summary>Writes an image's file, and says whether it could. Not for the main thread.</summary>
@@ -73,6 +110,8 @@ public sealed class ImageLocalCache : Singleton<ImageLocalCache>
     public void ClearAllCachedImages()
     {
         _cachedTextures.Clear();
+        _idle.Clear();
+        _idleBytes = 0;
         if (_cachedPath.Length > 0)
             Try(() => Directory.Delete(_cachedPath, recursive: true), "delete");
     }
@@ -97,5 +136,51 @@ public sealed class ImageLocalCache : Singleton<ImageLocalCache>
 
     private string PathOf(string key) => _cachedPath + MD5StringWithKey(key);
 
-    private sealed record Kept(ImageData Image, SKSizeI? Cover);
+    private Kept? KeptFor(string? key, ImageData imageData) =>
+        _cachedTextures.GetValueOrDefault(key ?? "") is { } kept && kept.Image.texture == imageData.texture ? kept : null;
+
+    private void Idle(string key, Kept kept)
+    {
+        kept.IdleNode = _idle.AddLast(key);
+        _idleBytes += kept.Bytes;
+    }
+
+    private void Forget(string key, Kept kept)
+    {
+        _cachedTextures.Remove(key);
+        Unidle(kept);
+    }
+
+    private void Unidle(Kept kept)
+    {
+        if (kept.IdleNode is not { } node)
+            return;
+        _idle.Remove(node);
+        kept.IdleNode = null;
+        _idleBytes -= kept.Bytes;
+    }
+
+    // Nobody draws these, so their pixels can go at once; a file on the device brings them back.
+    private void LetGoOfIdle()
+    {
+        while (_idleBytes > MostIdleBytes && _idle.First is { } oldest)
+        {
+            var kept = _cachedTextures[oldest.Value];
+            Forget(oldest.Value, kept);
+            (kept.Image.texture as StillTexture)?.Image.Dispose();
+        }
+    }
+
+    private sealed class Kept(ImageData image, SKSizeI? cover)
+    {
+        public ImageData Image { get; } = image;
+
+        public SKSizeI? Cover { get; } = cover;
+
+        public long Bytes { get; } = image.texture?.Image is { } pixels ? 4L * pixels.Width * pixels.Height : 0;
+
+        public int Users { get; set; }
+
+        public LinkedListNode<string>? IdleNode { get; set; }
+    }
 }

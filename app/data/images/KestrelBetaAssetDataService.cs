@@ -30,12 +30,15 @@ public sealed class KestrelBetaAssetDataService : BasicSceneComponent, IKestrelB
     public void GetAssetAsync(ImageTag imageTag, string? url, Action<ImageData>? callback, SKSizeI? cover = null)
     {
         if (Cache?.GetCachedImage(url, cover) is { } image)
-            callback?.Invoke(image);
+            Deliver(url, image, callback);
         else
             StartRoutine(LoadOrDownload(imageTag, url ?? "", callback, cover));
     }
 
-    public void LoadAssets(ImageTag imageTag, IReadOnlyList<string> urls) => StartRoutine(DownloadEach(imageTag, [.. urls]));
+    public void LoadAssets(ImageTag imageTag, IReadOnlyList<string> urls, SKSizeI? cover = null) =>
+        StartRoutine(DownloadEach(imageTag, [.. urls], cover));
+
+    public void ReleaseAsset(string? url, ImageData image) => Cache?.Release(url, image);
 
     public void PrintImageStats() => Engine.Log.Info("KestrelBetaAssetDataService: "
         + $"{errorsHandledCount} ERORRS, {tileViewImagesCount} TILEVIEWS, {headshotImagesCount} HEADSHOTS");
@@ -68,17 +71,17 @@ public sealed class KestrelBetaAssetDataService : BasicSceneComponent, IKestrelB
             yield return Wait.For(cache.LoadFromDisk(imageTag, url, cover));
         }
         if (Cache?.GetCachedImage(url, cover) is { } image)
-            callback?.Invoke(image);
+            Deliver(url, image, callback);
         else
             yield return Wait.For(Download(imageTag, url, callback, cover));
     }
 
-    private IEnumerator<Wait> DownloadEach(ImageTag imageTag, List<string> urls)
+    private IEnumerator<Wait> DownloadEach(ImageTag imageTag, List<string> urls, SKSizeI? cover)
     {
         foreach (var url in urls)
         {
             yield return Wait.Frame;
-            yield return Wait.For(Download(imageTag, url, null, null));
+            yield return Wait.For(Download(imageTag, url, null, cover));
         }
     }
 
@@ -112,7 +115,16 @@ public sealed class KestrelBetaAssetDataService : BasicSceneComponent, IKestrelB
             yield return Wait.For(decoding);
             image = decoding.Result is { } texture ? Keep(url, new(texture, imageTag), cover) : Failure(imageTag, ImageTag.ERRORFILE);
         }
-        callback?.Invoke(image);
+        Deliver(url, image, callback);
+    }
+
+    // The cache keeps an image in memory while a caller shows it, and lets go of it some time after the last one released it.
+    private static void Deliver(string? url, ImageData image, Action<ImageData>? callback)
+    {
+        if (callback is null)
+            return;
+        Cache?.Use(url, image);
+        callback(image);
     }
 
     private ImageData Keep(string url, ImageData image, SKSizeI? cover)

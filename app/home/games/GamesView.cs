@@ -14,6 +14,8 @@ public sealed class GamesView : BasicSceneComponent, IAbstractDataView<KestrelBe
     private SceneObject? _branding;
     private double _startedAt;
     private long? _loadMilliseconds;
+    private ScrollView? _list;
+    private bool _hasMoved;
 
     public required SceneObject eventListContainer { get; init; }
     public required Func<SceneObject> primaryTile { get; init; }
@@ -40,6 +42,8 @@ public sealed class GamesView : BasicSceneComponent, IAbstractDataView<KestrelBe
         _startedAt = Time.RealSinceStart;
         Listen(DataEvents.ScheduleUpdated);
         SceneObject.Get<ActivitySpinner>()?.Init(inSceneManager, inEventManager);
+        if (_list is null && eventListContainer.GetInParents<ScrollView>() is { } list)
+            (_list = list).Scrolled += _ => _hasMoved = true;
     }
 
     public void UpdateData(KestrelBetaMenuDataModel data)
@@ -67,6 +71,24 @@ public sealed class GamesView : BasicSceneComponent, IAbstractDataView<KestrelBe
         tile.setContent(_upcomingGameModel);
     }
 
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        if (!_hasMoved)
+            return;
+        _hasMoved = false;
+        ShowPicturesNearView();
+    }
+
+    // Only the tiles on the screen, and a screen's height either way of it, keep their pictures: a season is hundreds.
+    private void ShowPicturesNearView()
+    {
+        eventListContainer.LayOutNow();
+        var near = _list?.Viewport.WorldRect is { } view ? view with { Y = view.Y - view.Height, Height = 3 * view.Height } : (Rect?)null;
+        foreach (var tile in _primaryTiles.Concat(_secondaryTiles))
+            tile.isNearView = near is not { } room || tile.Transform.WorldRect.Overlaps(room);
+    }
+
     // Every row moves to the end in turn within one frame, so a refresh neither flickers nor loses the scroll position.
     private IEnumerator<Wait> CreateTiles(KestrelBetaMenuDataModel menu)
     {
@@ -81,6 +103,7 @@ public sealed class GamesView : BasicSceneComponent, IAbstractDataView<KestrelBe
         Append(_previousHeading ??= previousGamesHeading()).IsActive = secondary.Count > 0;
         PlaceTiles(secondary, _secondaryTiles, secondaryTile);
         Append(_branding ??= brandingTile());
+        _hasMoved = true;
 
         Send(NavigationEvents.NewContents, new NewContentsEventArgs(TAB.Games, primary.Concat(secondary).Count(IsNew)));
         _loadMilliseconds ??= (long)((Time.RealSinceStart - _startedAt) * 1000);
@@ -92,8 +115,9 @@ public sealed class GamesView : BasicSceneComponent, IAbstractDataView<KestrelBe
     {
         foreach (var (index, (game, content)) in contents.Index())
         {
+            // A new tile waits for its picture until it is seen to be near the screen.
             if (index == tiles.Count)
-                tiles.Add(template().Get<TileView>()!);
+                tiles.Add(Far(template().Get<TileView>()!));
             var tile = tiles[index];
             Append(tile.SceneObject);
             tile.Init(sceneManager, eventManager);
@@ -103,6 +127,12 @@ public sealed class GamesView : BasicSceneComponent, IAbstractDataView<KestrelBe
         foreach (var surplus in tiles[contents.Count..])
             surplus.SceneObject.Destroy();
         tiles.RemoveRange(contents.Count, tiles.Count - contents.Count);
+    }
+
+    private static TileView Far(TileView tile)
+    {
+        tile.isNearView = false;
+        return tile;
     }
 
     private SceneObject Append(SceneObject row) => row.SetParent(eventListContainer);

@@ -16,6 +16,10 @@ public sealed class TileView : BasicSceneComponent, IEventListener
     private IKestrelUserProfileController? _profile;
     private KestrelBetaEventDataModel? _mediaEventData;
     private KestrelBetaContentDataModel? _content;
+    private IKestrelBetaAssetDataService? _images;
+    private ImageData? _picture;
+    private int _asked;
+    private bool _isNearView = true;
 
     public TileType tileType { get; init; }
     public required Image tileImage { get; init; }
@@ -32,6 +36,22 @@ public sealed class TileView : BasicSceneComponent, IEventListener
 
     /// <summary>The most the picture is drawn at, in screen units; null keeps it whole.</summary>
     public SKSizeI? thumbnailSize { get; init; }
+
+    /// <summary>Whether it is on the screen or close to it; a tile far down a list lets go of its picture.</summary>
+    public bool isNearView
+    {
+        get => _isNearView;
+        set
+        {
+            if (value == _isNearView)
+                return;
+            _isNearView = value;
+            if (value)
+                ShowThumbnail(_content);
+            else
+                LetGoOfThumbnail();
+        }
+    }
 
     public override void Init(ISceneComponentManager inSceneManager, IEventManager inEventManager)
     {
@@ -115,19 +135,50 @@ public sealed class TileView : BasicSceneComponent, IEventListener
         parts.Name.Color = parts.Score.Color = IsLight(plate.Color) ? Theme.Background : Theme.Text;
     }
 
+    protected override void OnDestroy()
+    {
+        ReleaseThumbnail();
+        base.OnDestroy();
+    }
+
     private void ShowThumbnail(KestrelBetaContentDataModel? content)
     {
         var url = content?.contentThumbnailUrl;
         if (url != thumbnailUrl)
-            UpdateTileImage(null);
+            LetGoOfThumbnail();
         thumbnailUrl = url;
-        if (content is null)
+        if (content is null || !_isNearView || _picture is { tag: ImageTag.TILEVIEW })
             return;
-        Find<IKestrelBetaAssetDataService>()?.GetAssetAsync(ImageTag.TILEVIEW, url, image =>
+        if ((_images ??= Find<IKestrelBetaAssetDataService>()) is not { } images)
+            return;
+        var asked = ++_asked;
+        images.GetAssetAsync(ImageTag.TILEVIEW, url, image =>
         {
-            // The tile may show another content by now.
-            if (!IsDestroyed && url == thumbnailUrl)
-                UpdateTileImage(image);
+            // The tile may show another content by now, or have gone far from the screen.
+            if (IsDestroyed || asked != _asked)
+            {
+                images.ReleaseAsset(url, image);
+                return;
+            }
+            if (_picture is { } former)
+                images.ReleaseAsset(url, former);
+            _picture = image;
+            UpdateTileImage(image);
         }, thumbnailSize);
+    }
+
+    private void LetGoOfThumbnail()
+    {
+        UpdateTileImage(null);
+        ReleaseThumbnail();
+    }
+
+    // A picture still on its way is not wanted either.
+    private void ReleaseThumbnail()
+    {
+        _asked++;
+        if (_picture is { } picture)
+            _images?.ReleaseAsset(thumbnailUrl, picture);
+        _picture = null;
     }
 }

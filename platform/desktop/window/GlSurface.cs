@@ -11,7 +11,7 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
 
     private const uint Rgba8 = 0x8058;
     private const long CacheBytes = 96 * 1024 * 1024;
-    private const long KeepUnusedMilliseconds = 1000;
+    private const long KeepUnusedMilliseconds = 250;
 
     private SKSurface? _surface;
     private SKSizeI _size;
@@ -47,9 +47,12 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
     {
         context.Flush();
         SDL_GL_SwapWindow(window);
-        // Without a graphics card, textures are ordinary memory: those of past screens and streams must not pile up.
-        context.PurgeUnusedResources(KeepUnusedMilliseconds);
+        Rest();
     }
+
+    // Without a graphics card, textures are ordinary memory: those of past screens and streams must not pile up, even while
+    // a screen that stands still draws nothing.
+    public void Rest() => context.PurgeUnusedResources(KeepUnusedMilliseconds);
 
     public void Dispose()
     {

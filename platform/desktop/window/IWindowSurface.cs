@@ -9,4 +9,7 @@ internal interface IWindowSurface : IDisposable
     SKCanvas? Begin(SKSizeI size);
 
     void Present();
+
+    /// <summary>Lets go of what earlier frames drew with and has not been used for a while, in a frame that draws nothing.</summary>
+    void Rest();
 }

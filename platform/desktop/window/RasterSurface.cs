@@ -19,6 +19,10 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
         return _surface?.Canvas;
     }
 
+    public void Rest()
+    {
+    }
+
     public void Present()
     {
         var target = SDL_GetWindowSurface(window);

@@ -78,6 +78,9 @@ internal sealed unsafe class Window : IDisposable
         _surface.Present();
     }
 
+    /// <summary>For a frame that draws nothing.</summary>
+    public void Rest() => _surface.Rest();
+
     public void Minimize() => SDL_MinimizeWindow(_handle);
 
     public void Hide() => SDL_HideWindow(_handle);

@@ -26,6 +26,20 @@ public sealed class StillTexture(SKImage image) : Texture
     public static StillTexture? Decode(byte[] bytes, SKSizeI? cover = null)
     {
         using var data = SKData.CreateCopy(bytes);
+        return Decode(data, cover);
+    }
+
+    /// <summary>Decodes a PNG or JPEG file as <see cref="Decode(byte[], SKSizeI?)"/> does; null for one that is missing.</summary>
+    /// <remarks>The file is read natively: a picture that is decoded again each time it scrolls into sight leaves no
+    /// managed garbage behind, which the large object heap would keep until a full collection.</remarks>
+    public static StillTexture? DecodeFile(string path, SKSizeI? cover = null)
+    {
+        using var data = SKData.Create(path);
+        return data is null ? null : Decode(data, cover);
+    }
+
+    private static StillTexture? Decode(SKData data, SKSizeI? cover)
+    {
         using var codec = SKCodec.Create(data);
         if (codec is null || (long)codec.Info.Width * codec.Info.Height is <= 0 or > MostPixels)
             return null;

@@ -136,8 +136,8 @@ public sealed class Image : Graphic
         var size = Fit == Fit.Stretch ? room : own * (Fit == Fit.Cover ? Math.Max(ratio.X, ratio.Y) : Math.Min(ratio.X, ratio.Y));
         var target = SKRect.Create((room.X - size.X) / 2, (room.Y - size.Y) / 2, size.X, size.Y);
 
-        // A drawing blurs by being drawn small and soft, once, and stretched.
-        var density = painter.Blur > 0 ? Math.Min(painter.Scale, 1 / painter.Blur) : painter.Scale;
+        // A drawing blurs by being drawn small and soft, once, and stretched; its softness hides half the pixels' density.
+        var density = painter.Blur > 0 ? Math.Min(painter.Scale / 2, 1 / painter.Blur) : painter.Scale;
         var image = sprite.Texture?.Image
             ?? painter.Sprites.Get(sprite.Drawing!, Math.Max(size.X, size.Y) * density, painter.Blur > 0, painter.Canvas);
         var isReduced = image.Width > 2 * size.X * painter.Scale && sprite.Texture?.Version == 0;

@@ -10,8 +10,8 @@ namespace Vantara.Platform.UI;
 /// </summary>
 internal sealed class SpriteCache(Engine engine) : IDisposable
 {
-    /// <summary>The drawn frames for which a large size that is not drawn stays: long enough for a zoom to come back.</summary>
-    public const int LargeSizeFrames = 60;
+    /// <summary>The seconds for which a large size that is not drawn stays: long enough for a zoom to come back.</summary>
+    public const double LargeSizeSeconds = 0.25;
 
     private const int LargestExactSide = 160;
     private const int LargestSide = 1536;
@@ -27,6 +27,7 @@ internal sealed class SpriteCache(Engine engine) : IDisposable
     // Large sizes are mostly steps of a zoom, megabytes each, that are not drawn again once it has passed.
     private readonly List<(Dictionary<(int Side, bool IsSoft), Entry?> Sizes, (int Side, bool IsSoft) Key)> _large = [];
     private long _pixels;
+    // Drawn frames, counted.
     private long _frame;
     private int _generation;
 
@@ -56,10 +57,22 @@ internal sealed class SpriteCache(Engine engine) : IDisposable
     /// <summary>Ends a drawn frame, and lets go of the large sizes that have not been drawn for a while.</summary>
     public void EndFrame()
     {
+        _frame++;
+        LetGo();
+    }
+
+    /// <summary>
+    /// Lets go of the large sizes that the last drawn frame did not show and that have not been drawn for a while. Also for
+    /// frames that are not drawn: a screen that stands still draws nothing, and must not hold the steps of its last zoom.
+    /// </summary>
+    public void LetGo()
+    {
+        var now = engine.Time.SinceStart;
         for (var index = _large.Count - 1; index >= 0; index--)
         {
             var (sizes, key) = _large[index];
-            if (sizes.GetValueOrDefault(key) is { } entry && _frame - entry.LastDrawn <= LargeSizeFrames)
+            if (sizes.GetValueOrDefault(key) is { } entry
+                && (entry.LastDrawn == _frame - 1 || now - entry.LastDrawnAt <= LargeSizeSeconds))
                 continue;
             if (sizes.Remove(key, out var gone) && gone is not null)
             {
@@ -69,7 +82,6 @@ internal sealed class SpriteCache(Engine engine) : IDisposable
             _large[index] = _large[^1];
             _large.RemoveAt(_large.Count - 1);
         }
-        _frame++;
     }
 
     public void Dispose()
@@ -97,7 +109,7 @@ internal sealed class SpriteCache(Engine engine) : IDisposable
 
     private SKImage Drawn(Entry entry)
     {
-        entry.LastDrawn = _frame;
+        (entry.LastDrawn, entry.LastDrawnAt) = (_frame, engine.Time.SinceStart);
         return entry.Image;
     }
 
@@ -131,7 +143,7 @@ internal sealed class SpriteCache(Engine engine) : IDisposable
             Dispose();
         _pixels += image.Width * image.Height;
         var sizes = _images.GetOrCreateValue(drawing);
-        sizes[key] = new Entry(image) { LastDrawn = _frame };
+        sizes[key] = new Entry(image) { LastDrawn = _frame, LastDrawnAt = engine.Time.SinceStart };
         if (key.Side > LargestExactSide)
             _large.Add((sizes, key));
         return image;
@@ -167,6 +179,9 @@ internal sealed class SpriteCache(Engine engine) : IDisposable
     {
         public SKImage Image { get; } = image;
 
+        /// <summary>The number of the drawn frame that last showed it.</summary>
         public long LastDrawn { get; set; }
+
+        public double LastDrawnAt { get; set; }
     }
 }

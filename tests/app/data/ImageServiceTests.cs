@@ -1,4 +1,5 @@
 using SkiaSharp;
+using VantaraApps.Cache;
 
 namespace VantaraApps.KestrelBeta.Tests;
 
@@ -62,11 +63,48 @@ public sealed class ImageServiceTests : IDisposable
         }
         Assert.Single(_host.Http.CallsTo(photo));
 
+        // Head shots fetched ahead are kept as small as their cards need, and a card finds them so.
+        const string headShot = "https://cdn.test/image/private/w_700,h_500/lark";
+        _host.Http.Answer(headShot, _ => HttpAnswer.Of(200, picture.Encode(SKEncodedImageFormat.Jpeg, 90).ToArray()));
+        _images.LoadAssets(ImageTag.HEADSHOT, [headShot], new(92, 92));
+        _host.Pass(1);
+        Assert.Equal((164, 92), Get(headShot, ImageTag.HEADSHOT, new(92, 92)).texture?.Image is { } small
+            ? (small.Width, small.Height) : default);
+        Assert.Single(_host.Http.CallsTo(headShot));
+
         // A picture kept small for one box is no picture for a caller that wants it whole.
         Launch();
         Assert.Equal(392, Get(photo, cover: new(390, 220)).texture?.Image?.Width);
         Assert.Equal(960, Get(photo, ImageTag.HEADSHOT).texture?.Image?.Width);
         Assert.Empty(_host.Http.Calls);
+    }
+
+    [Fact]
+    public void Images_that_nobody_shows_leave_memory_oldest_first_past_their_share_and_come_back_from_their_files()
+    {
+        using var large = SKImage.Create(new SKImageInfo(1024, 1024));
+        var file = large.Encode().ToArray();
+        var urls = Enumerable.Range(0, (int)(ImageLocalCache.MostIdleBytes >> 22) + 2).Select(n => $"https://cdn.test/{n}.png").ToList();
+        foreach (var url in urls)
+            _host.Http.Answer(url, _ => HttpAnswer.Of(200, file));
+
+        var shown = Get(urls[0]);
+        var released = urls[1..].ConvertAll(url =>
+        {
+            var image = Get(url);
+            _images.ReleaseAsset(url, image);
+            return image;
+        });
+        bool[] Alive() => [.. new[] { shown }.Concat(released).Select(image => image.texture!.Image!.Handle != 0)];
+        Assert.Equal([true, false, .. Enumerable.Repeat(true, released.Count - 1)], Alive());
+
+        _images.ReleaseAsset(urls[0], shown);
+        Assert.Equal([true, false, false, .. Enumerable.Repeat(true, released.Count - 2)], Alive());
+        Assert.Equal(ImageLocalCache.MostIdleBytes, ImageLocalCache.Instance!.IdleBytes);
+
+        var calls = _host.Http.Calls.Count;
+        Assert.Equal(1024, Get(urls[1]).texture?.Image?.Width);
+        Assert.Equal(calls, _host.Http.Calls.Count);
     }
 
     [Fact]

@@ -140,6 +140,43 @@ public sealed class GamesTabTests
         Assert.NotNull(tile.tileImage.Sprite);
     }
 
+    [Fact]
+    public void Only_the_tiles_near_the_screen_hold_their_pictures_as_a_long_list_scrolls_down_and_back()
+    {
+        using var app = TestApp.SignedIn(new()
+        {
+            Before = starting => starting.Backend.Documents.EditContent(games =>
+            {
+                var pattern = games[1]!;
+                for (var number = 0; number < 40; number++)
+                {
+                    var game = pattern.DeepClone();
+                    game["gameId"] = $"game-{number}";
+                    game["content"]![0]!["contentThumbnailUrl"] = $"https://cdn.example/season/{number}.jpg";
+                    games.Add(game);
+                }
+            }),
+        });
+        var picture = File.ReadAllBytes(Path.Combine(Repository.DemoMedia, "irn-at-hbr/cut/thumbnail.jpg"));
+        app.Http.Answer("cdn.example/season/", _ => new HttpAnswer(200, picture));
+        app.Play(2.Seconds());
+        var list = app.Find<GamesView>().SceneObject.GetInChildren<ScrollView>()!;
+        var (top, bottom) = (app.GameTiles[0], app.GameTiles[^1]);
+
+        string Pictured() => $"top {top.tileImage.Sprite is not null}, bottom {bottom.tileImage.Sprite is not null}, " +
+            $"{app.GameTiles.Count(tile => tile.tileImage.Sprite is not null)} of {app.GameTiles.Count}";
+        var atTop = Pictured();
+        list.NormalizedPosition = Vector2.Zero;
+        app.Play(1.Seconds());
+        var atBottom = Pictured();
+        list.ScrollToTop();
+        app.Play(1.Seconds());
+
+        Assert.Equal(["top True, bottom False", "top False, bottom True", "top True, bottom False"],
+            new[] { atTop, atBottom, Pictured() }.Select(seen => seen[..seen.LastIndexOf(',')]));
+        Assert.InRange(int.Parse(atBottom.Split(", ")[^1].Split(' ')[0]), 1, app.GameTiles.Count / 2);
+    }
+
     [Theory]
     [InlineData(DemoEndpoint.Content, DataEvents.ContentUpdated)]
     [InlineData(DemoEndpoint.Schedule, DataEvents.ScheduleUpdated)]

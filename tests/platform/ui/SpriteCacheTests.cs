@@ -19,18 +19,22 @@ public sealed class SpriteCacheTests : InterfaceTests
         Assert.False(drawing.IsAlive);
     }
 
+    // Drawn once and then in some frames without it, after which the screen stands still, drawing nothing, for a time.
     [Theory]
-    [InlineData(400, SpriteCache.LargeSizeFrames, true)]
-    [InlineData(400, SpriteCache.LargeSizeFrames + 1, false)]
-    [InlineData(100, 10 * SpriteCache.LargeSizeFrames, true)]
-    public void A_large_size_that_is_no_longer_drawn_lets_its_pixels_go(int side, int framesUndrawn, bool isKept)
+    [InlineData(400, 0, 20 * SpriteCache.LargeSizeSeconds, true)]
+    [InlineData(400, 60, 0.8 * SpriteCache.LargeSizeSeconds, true)]
+    [InlineData(400, 1, 1.2 * SpriteCache.LargeSizeSeconds, false)]
+    [InlineData(100, 1, 20 * SpriteCache.LargeSizeSeconds, true)]
+    public void A_large_size_that_is_no_longer_drawn_lets_its_pixels_go(int side, int framesWithout, double still, bool isKept)
     {
         using var cache = new SpriteCache(Host.Engine);
         var drawing = Sprite.Draw(1, 1, canvas => canvas.DrawColor(Theme.Accent)).Drawing!;
         var first = cache.Get(drawing, side, isSoft: false);
         cache.EndFrame();
-        for (var frame = 0; frame < framesUndrawn; frame++)
+        for (var frame = 0; frame < framesWithout; frame++)
             cache.EndFrame();
+        Host.Advance(TimeSpan.FromSeconds(still));
+        cache.LetGo();
 
         var again = cache.Get(drawing, side, isSoft: false);
 
