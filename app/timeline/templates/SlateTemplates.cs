@@ -66,7 +66,8 @@ public static class SlateTemplates
             logoWell.Add(logoMask);
         var half = Box(
             Panel(Color.White, out var background).Fill().Using(materials.Background),
-            Picture(out var watermark).Size(1300).Tint(Color.White.WithAlpha(0.08f)).Using(materials.GameDay),
+            // So faint a crest shows no difference at half the density, and the two take a quarter of the memory.
+            Picture(out var watermark).Size(1300).Tint(Color.White.WithAlpha(0.08f)).Detail(0.5f).Using(materials.GameDay),
             Box(
                 logoWell.Size(Width / 2, 490).Pin(Anchor.Top).Masked(),
                 Stack(Label(_score, out var tens), Label(_score, out var ones)).Size(TeamWidth, 250).Pin(Anchor.Top, 0, 496),
@@ -75,7 +76,8 @@ public static class SlateTemplates
                     .Pin(Anchor.Top, -outwards * TeamWidth / 2, 746).Pivot(0, 1).Using(materials.Background),
                 Panel(Color.White, out var underscore).Rounded(Theme.Round).Size(200, 8).Pin(Anchor.Top, 0, 898))
             .Size(TeamWidth, Height).Pin(Anchor.Center, outwards * TeamShift),
-            Box(Picture(out var banner).Size(72).Filled(FillMethod.FromTop).Using(materials.Banner)).Using(materials.Blur));
+            // The banner sweeps past in a quarter of a second, many times its size: half the density is not seen.
+            Box(Picture(out var banner).Size(72).Filled(FillMethod.FromTop).Detail(0.5f).Using(materials.Banner)).Using(materials.Blur));
         side = new SlateSide(background, watermark, banner, logo, tens, ones, name, mascotMask, underscore);
         return half.Masked();
     }

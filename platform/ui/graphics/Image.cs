@@ -54,6 +54,9 @@ public sealed class Image : Graphic
     /// <summary>Which share that is.</summary>
     public FillMethod FillMethod { get; set => SetVisual(ref field, value); }
 
+    /// <summary>The share of the screen's pixel density at which a drawing is made: a faint one needs less.</summary>
+    public float Detail { get; set => SetVisual(ref field, Math.Clamp(value, 0.125f, 1)); } = 1;
+
     internal override bool IsBlank => FillAmount == 0 || (!HasBorder && (Color.A <= 0 || (IsPicture && Sprite is null)));
 
     private bool HasBorder => BorderWidth > 0 && BorderColor.A > 0;
@@ -137,7 +140,7 @@ public sealed class Image : Graphic
         var target = SKRect.Create((room.X - size.X) / 2, (room.Y - size.Y) / 2, size.X, size.Y);
 
         // A drawing blurs by being drawn small and soft, once, and stretched; its softness hides half the pixels' density.
-        var density = painter.Blur > 0 ? Math.Min(painter.Scale / 2, 1 / painter.Blur) : painter.Scale;
+        var density = Detail * (painter.Blur > 0 ? Math.Min(painter.Scale / 2, 1 / painter.Blur) : painter.Scale);
         var image = sprite.Texture?.Image
             ?? painter.Sprites.Get(sprite.Drawing!, Math.Max(size.X, size.Y) * density, painter.Blur > 0, painter.Canvas);
         var isReduced = image.Width > 2 * size.X * painter.Scale && sprite.Texture?.Version == 0;

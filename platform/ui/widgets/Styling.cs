@@ -29,6 +29,9 @@ public static class Styling
         public SceneObject Filled(FillMethod method, float amount = 1) =>
             node.SetImage(image => (image.FillMethod, image.FillAmount) = (method, amount));
 
+        /// <summary>Makes its drawn picture at a share of the screen's pixel density.</summary>
+        public SceneObject Detail(float share) => node.SetImage(image => image.Detail = share);
+
         /// <summary>Colours its label, or else tints its image.</summary>
         public SceneObject Tint(Color color)
         {

@@ -66,6 +66,27 @@ public sealed class SpriteCacheTests : InterfaceTests
         Assert.InRange(Light(meanwhile), Light(made) * 0.95, Light(made) * 1.05);
     }
 
+    [Fact]
+    public void A_picture_of_less_detail_is_made_from_fewer_pixels_and_still_fills_its_place()
+    {
+        var checkers = Checkers();
+        Show(Picture(checkers, out _).Size(400));
+        using var full = Host.Capture();
+
+        using var other = new TestHost();
+        other.Show(Canvas(Picture(checkers, out _).Size(400).Detail(0.125f)));
+        using var faint = other.Capture();
+
+        Assert.True(Contrast(faint) < Contrast(full) * 0.8, "The squares' edges are as sharp as at full detail.");
+        Assert.InRange(Light(faint), Light(full) * 0.9, Light(full) * 1.1);
+    }
+
+    private static double Contrast(SKBitmap picture)
+    {
+        var pixels = picture.Pixels;
+        return Enumerable.Range(1, pixels.Length - 1).Sum(index => (double)Math.Abs(pixels[index].Red - pixels[index - 1].Red));
+    }
+
     private static double Light(SKBitmap picture) => picture.Pixels.Sum(pixel => (double)pixel.Red);
 
     // Squares a unit wide, whose edges show the size of the pixels that they were drawn at.
