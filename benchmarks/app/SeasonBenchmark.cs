@@ -78,5 +78,11 @@ internal sealed class SeasonBenchmark : IBenchmark
                 yield return Wait.Frame;
             }
         }
+
+        // Memory is read once the list rests and what the pass left behind is collected: what stays is what is held.
+        yield return Wait.Seconds(1);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
     }
 }
