@@ -15,6 +15,10 @@ internal sealed class SeasonBenchmark : IBenchmark
     private const int Passes = 2;
     private const double MostMegabytes = 400;
 
+    // With nothing changing, what is held moves by about a tenth of a megabyte between readings, as threads come and go
+    // with their allocators' caches. A small tile's picture is 0.34 MB, so this allowance is less than one of them.
+    private const double HeldJitterMegabytes = 0.25;
+
     public IEnumerable<Figure> Measure()
     {
         using var viewer = new DemoViewer();
@@ -32,15 +36,21 @@ internal sealed class SeasonBenchmark : IBenchmark
             Component view = tab == TAB.Games ? viewer.Find<GamesView>() : viewer.Find<ScheduleView>();
             var list = view.SceneObject.GetInChildren<ScrollView>()!;
             viewer.Await("the whole list", () => list.Content.SceneObject.Children.Count > GameCount);
-            var passes = Enumerable.Range(0, Passes).Select(_ => viewer.Stage.Play(ScrollThrough(viewer.Stage.Engine, list))).ToList();
+            var held = new List<double>();
+            var passes = Enumerable.Range(0, Passes)
+                .Select(_ => viewer.Stage.Play(ScrollThrough(viewer.Stage.Engine, list, held))).ToList();
             var frames = new Measurement([.. passes.SelectMany(pass => pass.Frames)], default, 0, 0);
             yield return new($"{tab}, {GameCount} games: median frame", frames.FrameTime(50), null, "ms");
             yield return new($"{tab}, {GameCount} games: 99% of frames", frames.FrameTime(99), 16.7, "ms");
             for (var pass = 0; pass < Passes; pass++)
+                yield return new($"{tab}, {GameCount} games: memory after pass {pass + 1}", passes[pass].Megabytes, MostMegabytes, "MB");
+
+            // A second pass over the same tiles has nothing new to hold. The resident figure still grows by some hundred
+            // kilobytes as the runtime compiles code on first use, also for the stand-in server in this process.
+            for (var pass = 0; pass < Passes; pass++)
             {
-                // A second pass over the same tiles has nothing new to hold.
-                var limit = pass == 0 ? MostMegabytes : Math.Min(MostMegabytes, passes[0].Megabytes);
-                yield return new($"{tab}, {GameCount} games: memory after pass {pass + 1}", passes[pass].Megabytes, limit, "MB");
+                var limit = pass == 0 ? (double?)null : held[0] + HeldJitterMegabytes;
+                yield return new($"{tab}, {GameCount} games: held after pass {pass + 1}", held[pass], limit, "MB");
             }
         }
     }
@@ -64,7 +74,7 @@ internal sealed class SeasonBenchmark : IBenchmark
     }
 
     // To the end of the list and back to its top, by the wheel over its middle.
-    private static IEnumerator<Wait> ScrollThrough(Engine engine, ScrollView list)
+    private static IEnumerator<Wait> ScrollThrough(Engine engine, ScrollView list, List<double> held)
     {
         engine.Input.ReportHover(engine.Screen.Size / 2);
         foreach (var (step, isThere) in new (float, Func<bool>)[]
@@ -81,8 +91,6 @@ internal sealed class SeasonBenchmark : IBenchmark
 
         // Memory is read once the list rests and what the pass left behind is collected: what stays is what is held.
         yield return Wait.Seconds(1);
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
+        held.Add(HeldMemory.CollectAndRead());
     }
 }

@@ -29,6 +29,7 @@ public sealed unsafe class DesktopHost : IDisposable
     /// <exception cref="NoDisplayException">There is nowhere to open a window.</exception>
     public DesktopHost(AppInfo info, string title, SKBitmap? icon = null)
     {
+        Allocator.ReturnLargeBlocks();
         _window = new Window(title, icon);
         Device = new DesktopDevice(_window, () => _presence.ExpectToLeave(_clock.Elapsed));
         Engine = new Engine(Device, info, TimeProvider.System);
