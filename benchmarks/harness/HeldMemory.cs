@@ -14,9 +14,9 @@ internal static class HeldMemory
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
-        var managed = GC.GetGCMemoryInfo(GCKind.FullBlocking) is var info ? info.HeapSizeBytes - info.FragmentedBytes : 0;
-        var native = mallinfo2() is var blocks ? (long)(blocks.InUse + blocks.Mapped) : 0;
-        return (managed + native) / 1e6;
+        var collected = GC.GetGCMemoryInfo(GCKind.FullBlocking);
+        var blocks = mallinfo2();
+        return (collected.HeapSizeBytes - collected.FragmentedBytes + (double)(blocks.InUse + blocks.Mapped)) / 1e6;
     }
 
     [DllImport("libc.so.6")]
