@@ -8,24 +8,37 @@ public sealed class KestrelBetaClosedCaptioningDataModel
     /// <summary>The start times in ascending order; null until <see cref="resort"/> has run.</summary>
     public long[]? keyList { get; private set; }
 
+    // The texts of later cues at a start already held, joined once by resort: joining as they come would copy the
+    // growing text each time.
+    private readonly Dictionary<long, List<string>> _joining = [];
+
     /// <summary>
-    /// Adds a cue that has a start. Cues that start together show together, so a later one's text joins the earlier's
-    /// on a line of its own, and the two last as long as the longer.
+    /// Adds a cue that has a start and lasts. Cues that start together show together, so once <see cref="resort"/> has
+    /// run a later one's text follows the earlier's on a line of its own, and the two last as long as the longer.
     /// </summary>
     public bool addElement(KestrelBetaClosedCaptionElement? cue)
     {
-        if (cue is not { startTime: >= 0 })
+        // A cue that does not end after it begins is never shown, so it joins nothing either.
+        if (cue is not { startTime: >= 0 } || cue.endTime <= cue.startTime)
             return false;
         if (!vttMap.TryAdd(cue.startTime, cue))
         {
             var shown = vttMap[cue.startTime];
-            shown.subtitle = $"{shown.subtitle}\n{cue.subtitle}";
+            if (!_joining.TryGetValue(cue.startTime, out var texts))
+                _joining[cue.startTime] = texts = [shown.subtitle];
+            texts.Add(cue.subtitle);
             shown.endTime = Math.Max(shown.endTime, cue.endTime);
         }
         return true;
     }
 
-    public void resort() => keyList = [.. vttMap.Keys.Order()];
+    public void resort()
+    {
+        foreach (var (start, texts) in _joining)
+            vttMap[start].subtitle = string.Join('\n', texts);
+        _joining.Clear();
+        keyList = [.. vttMap.Keys.Order()];
+    }
 
     public bool IsDataAvailable() => vttMap.Count > 0;
 

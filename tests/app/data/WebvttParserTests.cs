@@ -18,6 +18,7 @@ public sealed class WebvttParserTests
     [InlineData("WEBVTT\n\n" + Last + "\n\n" + First, "1000-2000 one|5000-6000 last")]
     // Cues that start together are shown together, in file order, for as long as the longer lasts.
     [InlineData("WEBVTT\n\n" + First + "00:00:01.000 --> 00:00:09.000\nagain\n\n" + Last, "1000-9000 one\nagain|5000-6000 last")]
+    [InlineData("WEBVTT\n\n00:00:05.000 --> 00:00:05.000\nnever\n\n" + Last, "5000-6000 last")]
     // Line ends of every kind, a byte order mark, a tab after the title.
     [InlineData("\uFEFFWEBVTT\tGame\r\n\r\n00:01.000 --> 00:02.000\r\none\r\ntwo\r\n\r\n00:03.000 --> 00:04.000\rthree\r",
         "1000-2000 one\ntwo|3000-4000 three")]
