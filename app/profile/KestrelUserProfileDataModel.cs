@@ -27,6 +27,9 @@ public sealed class KestrelUserProfileDataModel
     /// </summary>
     public void Save_updated_time(KestrelUserProfileDataModel updatedData, KestrelUserProfileDataModel posted)
     {
+        // Whether an item changed since the post is judged by the record as the answer found it: an answer that lists an
+        // item twice then has its later entry stand, as it would on a fresh device.
+        List<KestrelUserProfileWatchDuration> watched = [.. WatchDuration];
         FTUEUsrSel_Completed = MergeFlag(FTUEUsrSel_Completed, posted.FTUEUsrSel_Completed, updatedData.FTUEUsrSel_Completed);
         FTUEDC_Completed = MergeFlag(FTUEDC_Completed, posted.FTUEDC_Completed, updatedData.FTUEDC_Completed);
         HideScore = MergeFlag(HideScore, posted.HideScore, updatedData.HideScore);
@@ -37,7 +40,7 @@ public sealed class KestrelUserProfileDataModel
         foreach (var entry in updatedData.WatchDuration)
         {
             Predicate<KestrelUserProfileWatchDuration> same = held => held.Is(entry.eventID, entry.contentID);
-            if (IsUnchangedSince(WatchDuration.Find(same), posted.WatchDuration.Find(same)))
+            if (IsUnchangedSince(watched.Find(same), posted.WatchDuration.Find(same)))
                 SetWatchDuration(entry.eventID, entry.contentID, entry);
         }
 
@@ -67,11 +70,11 @@ public sealed class KestrelUserProfileDataModel
 
     private void MergeByEvent<T>(List<T> entries, List<T> sent, List<T> offered) where T : class, IProfileEntry
     {
+        List<T> found = [.. entries];
         foreach (var entry in offered)
         {
             Predicate<T> sameEvent = held => held.eventID == entry.eventID;
-            var held = entries.Find(sameEvent);
-            if (!IsUnchangedSince(held, sent.Find(sameEvent)) || IsUnchangedSince(held, entry))
+            if (!IsUnchangedSince(found.Find(sameEvent), sent.Find(sameEvent)) || IsUnchangedSince(entries.Find(sameEvent), entry))
                 continue;
             updated_time = entry.lastModifyDate;
             Put(entries, sameEvent, entry);

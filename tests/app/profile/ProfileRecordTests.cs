@@ -34,18 +34,30 @@ public sealed class ProfileRecordTests
     }
 
     [Theory]
-    [InlineData(10, false)]
-    [InlineData(-10, false)]
-    [InlineData(10, true)]
-    [InlineData(-10, true)]
+    [InlineData(10, false, false)]
+    [InlineData(-10, false, false)]
+    [InlineData(10, true, false)]
+    [InlineData(-10, true, false)]
+    [InlineData(1440, false, false)]
+    [InlineData(-1440, true, false)]
+    // An answer that lists an item twice: the later entry is the one that stands.
+    [InlineData(10, false, true)]
+    [InlineData(-1440, false, true)]
+    [InlineData(1440, true, true)]
     public void The_servers_items_are_taken_unless_the_device_changed_them_after_the_post(
-        int deviceMinutesAhead, bool changedSincePost)
+        int deviceMinutesAhead, bool changedSincePost, bool listedTwice)
     {
         var posted = Record(at: 30, position: 90_000, SurveyStatus.Opened);
         var device = changedSincePost ? Record(at: 31, position: 95_000, SurveyStatus.Opened) : Copy(posted);
         var server = Record(at: 30 - deviceMinutesAhead, position: 10_000, SurveyStatus.Completed);
         server.HideScore.value = false;
         server.SurveyTracking.Add(new() { eventID = "other", survey_status = SurveyStatus.RemindedOnce });
+        if (listedTwice)
+        {
+            var stamp = server.WatchDuration[0].lastModifyDate;
+            server.WatchDuration.Insert(0, new() { eventID = "game", contentID = "cut", value = 1_000, lastModifyDate = stamp });
+            server.SurveyTracking.Insert(0, new() { eventID = "game", survey_status = SurveyStatus.RemindedOnce, lastModifyDate = stamp });
+        }
 
         device.Save_updated_time(server, posted);
 
@@ -89,7 +101,7 @@ public sealed class ProfileRecordTests
     private static KestrelUserProfileDataModel Copy(KestrelUserProfileDataModel record) =>
         JsonConvert.DeserializeObject<KestrelUserProfileDataModel>(JsonConvert.SerializeObject(record))!;
 
-    private static DateTime Minute(int minute) => new(2026, 9, 27, 17, minute, 0, DateTimeKind.Utc);
+    private static DateTime Minute(int minute) => new DateTime(2026, 9, 27, 17, 0, 0, DateTimeKind.Utc).AddMinutes(minute);
 
     private static KestrelUserProfileDataModel Record(int at, long position, SurveyStatus status) => new()
     {
