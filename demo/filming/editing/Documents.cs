@@ -24,7 +24,7 @@ internal static class Documents
     public static string Timeline(Programme programme) => Json(new
     {
         version = 1.0,
-        vvDuration = Commentary.Timestamp(programme.Length),
+        vvDuration = $"{programme.Length}",
 
         // A replay has no element of its own, so that its play's cameras stay on offer.
         timelineData = programme.Shots.Where(shot => shot.Kind != ShotKind.Replay).Select(shot => new

@@ -50,6 +50,24 @@ public sealed class ViewingAnalyticsTests
     }
 
     [Fact]
+    public void A_camera_clip_of_a_demo_game_is_reported_against_the_length_its_timeline_gives()
+    {
+        using var app = TestApp.SignedIn(new() { DemoMedia = true });
+        app.Watch("irn-at-hbr", at: 4.5.Seconds());
+        app.WaitFor("A. Lark");
+        app.Tap("A. Lark");
+        app.WaitForPicture();
+        app.Play(3.Seconds());
+        app.PressBack();
+        app.WaitForPicture();
+        app.PressBack();
+
+        var watched = Assert.Single(Delivered(app), sent => sent.Name == EVT_VVWatched);
+        Assert.Equal(("3", "114.0", "2.63"),
+            (watched[PARM_TimeSpentInVV], watched[PARM_VolumericDuration], watched[PARM_EngagmentRatio]));
+    }
+
+    [Fact]
     public void The_natural_end_reports_not_completed_and_the_close_after_it_completed()
     {
         using var app = TestApp.Watching(Games.ThreePlays, at: 118.Seconds());

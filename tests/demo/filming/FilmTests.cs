@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Kestrel.Testing;
 using Newtonsoft.Json.Linq;
@@ -19,6 +20,12 @@ public sealed class FilmTests
     {
         var content = Content(id);
         var seconds = (int)content["durationSeconds"]!;
+        // The viewing reports read the timeline's length as a number of seconds.
+        var vvDuration = (string?)Json((string)content["timeline"]!)["vvDuration"];
+        Assert.True(double.TryParse(vvDuration, NumberStyles.Float, CultureInfo.InvariantCulture, out var timelineSeconds),
+            $"vvDuration \"{vvDuration}\" is no number of seconds");
+        Assert.True(seconds > 0);
+        Assert.Equal(seconds, timelineSeconds);
         var replays = Timeline(content).SelectMany(element => element.SelectTokens("gameSegment.vvReplay.pto"))
             .Select(position => TimeSpan.Parse((string)position!).TotalSeconds);
 
