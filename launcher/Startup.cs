@@ -107,9 +107,9 @@ public static class Startup
 
     private static DemoBackend StartBackend(LaunchOptions options)
     {
-        // Made here, so that only its owner can open it, as every folder in the data folder.
+        // Made here, so that only its owner can open it and what is in it, as every folder in the data folder.
         var folder = Path.Combine(options.DataFolder, "demo-backend");
-        SafeFile.CreateFolder(folder);
+        SafeFile.CreateFolder(folder, andContents: true);
         return DemoBackend.Start(new DemoBackendOptions
         {
             DataFolder = folder,

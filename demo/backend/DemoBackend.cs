@@ -81,7 +81,15 @@ public sealed class DemoBackend : IDisposable
     /// <exception cref="IOException">The port asked for is taken, or the data folder cannot be written.</exception>
     public static DemoBackend Start(DemoBackendOptions options)
     {
-        Directory.CreateDirectory(options.DataFolder);
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(options.DataFolder);
+        }
+        else
+        {
+            Directory.CreateDirectory(options.DataFolder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+
         var portFile = new StateFile<int>(options.DataFolder, "port.json");
         var lastPort = portFile.Load();
         var server = options.Port is { } port ? LoopbackServer.Listen(port) : LoopbackServer.ListenPreferably(lastPort);

@@ -18,7 +18,10 @@ public sealed class Profiler
         var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
         if (!OperatingSystem.IsWindows())
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        _file = new StreamWriter(new FileStream(path, options));
+        var stream = new FileStream(path, options);
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(stream.SafeFileHandle, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        _file = new StreamWriter(stream);
         _file.WriteLine("frame,milliseconds,drawn");
     }
 

@@ -18,6 +18,7 @@ public static class PlatformServices
         public void InstallPlatform(IHttp http)
         {
             engine.Services.Set(http);
+            SafeFile.CreateFolder(engine.Application.DataFolder);
             engine.Services.Set(new StoredSettings(engine.Application.DataFolder, engine.Log));
             engine.Services.Set<IEncryptedStore>(new EncryptedStore(engine.Application.DataFolder, engine.Log));
         }

@@ -35,6 +35,29 @@ public sealed class StartupTests : IDisposable
         Assert.Equal((0, 0), (window.Program.Stop(), backend.Stop()));
     }
 
+    [Fact]
+    public void The_demo_backends_folder_that_an_older_build_left_open_to_others_is_its_owners_alone()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        var folder = _data.File("demo-backend");
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "port.json"), "0");
+        foreach (var path in new[] { _data.Path, folder })
+            File.SetUnixFileMode(path, (UnixFileMode)0b111_101_101);
+        File.SetUnixFileMode(Path.Combine(folder, "port.json"), (UnixFileMode)0b110_100_100);
+
+        using var backend = new RunningProgram(Command("--backend"));
+        backend.WaitUntil(() => backend.Output.Contains("}"), "the settings");
+        Assert.Equal(0, backend.Stop());
+
+        List<string> modes = [];
+        foreach (var path in Directory.GetFileSystemEntries(_data.Path, "*", SearchOption.AllDirectories).Append(_data.Path))
+            modes.Add($"{Path.GetRelativePath(_data.Path, path)} {Convert.ToString((int)File.GetUnixFileMode(path), 8)}");
+        Assert.Superset(new HashSet<string> { ". 700", "demo-backend 700", "demo-backend/port.json 600" }, modes.ToHashSet());
+        Assert.All(modes, mode => Assert.Matches(" (700|600)$", mode));
+    }
+
     private string[] Command(params string[] arguments) =>
         RunningProgram.Built("Kestrel", ["--data-dir", _data.Path, .. arguments]);
 

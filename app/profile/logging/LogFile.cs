@@ -16,7 +16,7 @@ internal sealed class LogFile : IDisposable
     public LogFile(string folder)
     {
         Folder = folder;
-        IgnoringFileErrors(() => SafeFile.CreateFolder(folder));
+        IgnoringFileErrors(() => SafeFile.CreateFolder(folder, andContents: true));
         _writing = Task.Run(WriteEntries);
     }
 
@@ -89,7 +89,7 @@ internal sealed class LogFile : IDisposable
         {
             var younger = age == 1 ? CurrentPath : BackupPath(age - 1);
             if (File.Exists(younger))
-                File.Move(younger, BackupPath(age), overwrite: true);
+                SafeFile.Move(younger, BackupPath(age));
         }
         File.Delete(CurrentPath);
     }

@@ -35,6 +35,8 @@ internal sealed class StateFile<T>(string folder, string name)
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
         }
 
+        // A draft that a crash left keeps its own mode when opened, so it goes first.
+        File.Delete(draft);
         using (var stream = new FileStream(draft, options))
         {
             JsonSerializer.Serialize(stream, value, Json.Compact);

@@ -70,7 +70,7 @@ public sealed class PerformanceLogging : Component
 
     private void StartRecording()
     {
-        SafeFile.CreateFolder(ProfilerFolder);
+        SafeFile.CreateFolder(ProfilerFolder, andContents: true);
         var stamp = Time.Now.ToString("yyyyMMddhhmmss", CultureInfo.InvariantCulture);
         Engine.Profiler.Start(Path.Combine(ProfilerFolder, $"profiler_{stamp}.log"));
     }

@@ -1,3 +1,5 @@
+using System.Runtime.Versioning;
+
 namespace VantaraApps.KestrelBeta.Tests;
 
 public sealed class LogTests
@@ -54,16 +56,44 @@ public sealed class LogTests
         Assert.Superset(
             new HashSet<string> { "logs", "logs/CurrentLog.txt", "logs/PreviousLog1.txt", "CacheImage", "stored-settings.json" },
             names.ToHashSet());
+        if (!OperatingSystem.IsWindows())
+            Assert.Empty(OpenToOthers(data));
+    }
+
+    [Fact]
+    public void A_data_folder_that_an_older_build_left_open_to_others_is_its_owners_alone_after_a_start_and_a_viewing()
+    {
         if (OperatingSystem.IsWindows())
             return;
+        using var first = TestApp.Watching(Games.ThreePlays, at: 30.Seconds());
+        first.Play(5.Seconds());
+        first.Quit();
+        var data = first.DataFolder;
+        File.WriteAllText(Path.Combine(data, "logs/PreviousLog1.txt"), "2025-09-20 18:00:00 Warning from an older build\n");
+        foreach (var path in Directory.GetFileSystemEntries(data, "*", SearchOption.AllDirectories).Append(data))
+            File.SetUnixFileMode(path, Directory.Exists(path) ? (UnixFileMode)0b111_101_101 : (UnixFileMode)0b110_100_100);
+        Assert.Contains("logs/CurrentLog.txt", OpenToOthers(data));
+
+        // A day later, so that the current log becomes a backup.
+        using var app = first.Restart(after: TimeSpan.FromDays(1));
+        app.WaitForScene(SceneNames.Home);
+        app.Watch(Games.FeaturedId);
+        app.Play(5.Seconds());
+        app.PressBack();
+        app.Quit();
+
+        Assert.Contains("from an older build", File.ReadAllText(Path.Combine(data, "logs/PreviousLog2.txt")));
+        Assert.Empty(OpenToOthers(data));
+    }
+
+    // The data folder and what is in it that its owner's group or others may read, write or open.
+    [UnsupportedOSPlatform("windows")]
+    private static List<string> OpenToOthers(string data)
+    {
         const UnixFileMode Others = UnixFileMode.GroupRead | UnixFileMode.GroupWrite | UnixFileMode.GroupExecute
             | UnixFileMode.OtherRead | UnixFileMode.OtherWrite | UnixFileMode.OtherExecute;
-        var readableByOthers = new List<string>();
-        foreach (var path in written)
-        {
-            if ((File.GetUnixFileMode(path) & Others) != 0)
-                readableByOthers.Add($"{Path.GetRelativePath(data, path)} {File.GetUnixFileMode(path)}");
-        }
-        Assert.Empty(readableByOthers);
+        return [.. Directory.GetFileSystemEntries(data, "*", SearchOption.AllDirectories).Append(data)
+            .Where(path => (File.GetUnixFileMode(path) & Others) != 0)
+            .Select(path => path == data ? "." : Path.GetRelativePath(data, path))];
     }
 }
