@@ -7,6 +7,10 @@ public static class KestrelApp
     public static void Start(Engine engine, AppSettings settings)
     {
         engine.Services.Set(settings);
+        // Pictures that an older build stored stay its owner's alone from the start, not only once the home scene opens.
+        var pictures = Path.Combine(engine.Application.DataFolder, KestrelBetaAssetDataService.CacheFolder);
+        if (Directory.Exists(pictures))
+            SafeFile.CreateFolder(pictures, andContents: true);
         engine.Scenes.Register(SceneNames.Splash, () => [SplashScene.Create()]);
         engine.Scenes.Register(SceneNames.SignIn, () => [SignInScene.Create()]);
         engine.Scenes.Register(SceneNames.Home, () => [HomeScene.Create(settings.IsWebLayout)]);

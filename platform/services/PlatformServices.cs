@@ -18,7 +18,11 @@ public static class PlatformServices
         public void InstallPlatform(IHttp http)
         {
             engine.Services.Set(http);
-            SafeFile.CreateFolder(engine.Application.DataFolder);
+            // Whatever made them, the data folder and the stores' files are their owner's alone from the start.
+            var data = engine.Application.DataFolder;
+            SafeFile.CreateFolder(data);
+            foreach (var file in new[] { StoredSettings.FileName, EncryptedStore.FileName, EncryptedStore.KeyFileName })
+                SafeFile.KeepToOwner(Path.Combine(data, file));
             engine.Services.Set(new StoredSettings(engine.Application.DataFolder, engine.Log));
             engine.Services.Set<IEncryptedStore>(new EncryptedStore(engine.Application.DataFolder, engine.Log));
         }

@@ -41,7 +41,7 @@ public sealed class ImageLocalCache : Singleton<ImageLocalCache>
     public void CreateCacheFolder(string cachedPath)
     {
         _cachedPath = cachedPath;
-        Try(() => SafeFile.CreateFolder(cachedPath, andContents: true), "create");
+        Try(() => SafeFile.CreateFolder(cachedPath), "create");
     }
 
     /// <summary>The image in memory, with the tag that it was stored with; null when there is none, or none large enough.</summary>

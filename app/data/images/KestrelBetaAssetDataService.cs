@@ -18,13 +18,16 @@ public sealed class KestrelBetaAssetDataService : BasicSceneComponent, IKestrelB
     public int headshotImagesCount { get; private set; }
     public int errorsHandledCount { get; private set; }
 
+    /// <summary>The folder of downloaded pictures, in the data folder.</summary>
+    public const string CacheFolder = "CacheImage";
+
     private static ImageLocalCache? Cache => ImageLocalCache.Instance;
 
     public override void Init(ISceneComponentManager inSceneManager, IEventManager inEventManager)
     {
         base.Init(inSceneManager, inEventManager);
         tileViewImagesCount = headshotImagesCount = errorsHandledCount = 0;
-        Cache?.CreateCacheFolder($"{Application.DataFolder}/CacheImage/");
+        Cache?.CreateCacheFolder($"{Application.DataFolder}/{CacheFolder}/");
     }
 
     public void GetAssetAsync(ImageTag imageTag, string? url, Action<ImageData>? callback, SKSizeI? cover = null)

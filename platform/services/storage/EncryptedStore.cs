@@ -45,8 +45,6 @@ public sealed class EncryptedStore(string folder, EngineLog log) : IEncryptedSto
     private Dictionary<string, string> Load()
     {
         SafeFile.RemoveLeftovers(_path);
-        SafeFile.KeepToOwner(_path);
-        SafeFile.KeepToOwner(_keyPath);
         if (!File.Exists(_path))
             return [];
         if (ReadKey() is { } key && Json.TryRead(Decrypt(File.ReadAllBytes(_path), key), out Dictionary<string, string>? values))

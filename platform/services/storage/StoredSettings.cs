@@ -73,7 +73,6 @@ public sealed class StoredSettings : IDisposable
     private Dictionary<string, string> Load()
     {
         SafeFile.RemoveLeftovers(_path);
-        SafeFile.KeepToOwner(_path);
         if (!File.Exists(_path))
             return [];
         try

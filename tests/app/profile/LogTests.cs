@@ -76,6 +76,7 @@ public sealed class LogTests
 
         // A day later, so that the current log becomes a backup.
         using var app = first.Restart(after: TimeSpan.FromDays(1));
+        Assert.Empty(OpenToOthers(data));
         app.WaitForScene(SceneNames.Home);
         app.Watch(Games.FeaturedId);
         app.Play(5.Seconds());
