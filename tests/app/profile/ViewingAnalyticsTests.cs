@@ -37,14 +37,7 @@ public sealed class ViewingAnalyticsTests
     {
         using var app = TestApp.Watching(new TestGame(Games.Play(1, Games.PlayerCamera("fenn", "Rory Fenn"))));
         app.Play(3.Seconds());
-        app.Tap("R. Fenn");
-        app.WaitForPicture();
-        app.Play(3.Seconds());
-        app.PressBack();
-        app.WaitForPicture();
-        app.PressBack();
-
-        var watched = Assert.Single(Delivered(app), sent => sent.Name == EVT_VVWatched);
+        var watched = WatchForThreeSecondsAndLeave(app, "R. Fenn");
         Assert.Equal(("3", "30.0", "10.0"),
             (watched[PARM_TimeSpentInVV], watched[PARM_VolumericDuration], watched[PARM_EngagmentRatio]));
     }
@@ -55,14 +48,7 @@ public sealed class ViewingAnalyticsTests
         using var app = TestApp.SignedIn(new() { DemoMedia = true });
         app.Watch("irn-at-hbr", at: 4.5.Seconds());
         app.WaitFor("A. Lark");
-        app.Tap("A. Lark");
-        app.WaitForPicture();
-        app.Play(3.Seconds());
-        app.PressBack();
-        app.WaitForPicture();
-        app.PressBack();
-
-        var watched = Assert.Single(Delivered(app), sent => sent.Name == EVT_VVWatched);
+        var watched = WatchForThreeSecondsAndLeave(app, "A. Lark");
         Assert.Equal(("3", "114.0", "2.63"),
             (watched[PARM_TimeSpentInVV], watched[PARM_VolumericDuration], watched[PARM_EngagmentRatio]));
     }
@@ -98,6 +84,18 @@ public sealed class ViewingAnalyticsTests
         var userId = first.Find<IKestrelBetaSessionDataService>().GigyaUID;
         using var app = first.Restart();
         Assert.Equal(userId, Delivered(app).Last(sent => sent.Name == EVT_AppLaunched).UserId);
+    }
+
+    // A camera's clip for three seconds, then back to the game and out of it: the report of the time in the clip.
+    private static AnalyticsEvent WatchForThreeSecondsAndLeave(TestApp app, string camera)
+    {
+        app.Tap(camera);
+        app.WaitForPicture();
+        app.Play(3.Seconds());
+        app.PressBack();
+        app.WaitForPicture();
+        app.PressBack();
+        return Assert.Single(Delivered(app), sent => sent.Name == EVT_VVWatched);
     }
 
     /// <summary>Quitting flushes the queue.</summary>
