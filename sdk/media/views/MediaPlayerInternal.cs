@@ -85,7 +85,7 @@ public class MediaPlayerInternal : Component, IStreamPlayerListener
     /// <summary>A piece of the stream has loaded. This player never raises it; a derived one may.</summary>
     public Action<VideoLoadCompletedEventArgs>? onVideoLoadCompleted { get; set; }
 
-    /// <summary>One frame after a new stream was asked for, and opened.</summary>
+    /// <summary>One frame after a new stream was asked for and opened; nothing it reports is heard before this.</summary>
     public event Action? OnVideoStarted;
 
     /// <summary>The stream can play.</summary>
