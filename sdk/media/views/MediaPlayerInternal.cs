@@ -23,7 +23,7 @@ public class MediaPlayerInternal : Component, IStreamPlayerListener
 
     private IStreamPlayer? _mediaPlayer;
     private StreamReports? _reports;
-    private StreamRequest? _waitingRequest;
+    private bool _hasStarted;
     private bool _playWhenReady;
 
     /// <summary>The controller of the view that this player belongs to.</summary>
@@ -85,7 +85,7 @@ public class MediaPlayerInternal : Component, IStreamPlayerListener
     /// <summary>A piece of the stream has loaded. This player never raises it; a derived one may.</summary>
     public Action<VideoLoadCompletedEventArgs>? onVideoLoadCompleted { get; set; }
 
-    /// <summary>One frame after a new stream was asked for, and one before it opens.</summary>
+    /// <summary>One frame after a new stream was asked for and opened; nothing it reports is heard before this.</summary>
     public event Action? OnVideoStarted;
 
     /// <summary>The stream can play.</summary>
@@ -118,7 +118,8 @@ public class MediaPlayerInternal : Component, IStreamPlayerListener
         if (!string.IsNullOrEmpty(uri))
         {
             Stop();
-            StartRoutine(StartStream(Request(uri, param1, param2)));
+            Open(Request(uri, param1, param2));
+            StartRoutine(StartStream());
         }
         SetPlayWhenReady(true);
     }
@@ -133,7 +134,7 @@ public class MediaPlayerInternal : Component, IStreamPlayerListener
         _reports?.Close();
         mediaRenderer?.Texture = null;
         _mediaPlayer?.Release();
-        (_mediaPlayer, _reports, _waitingRequest) = (null, null, null);
+        (_mediaPlayer, _reports, _hasStarted) = (null, null, false);
         currentPlaybackState = MediaPlaybackState.Idle;
     }
 
@@ -195,9 +196,7 @@ public class MediaPlayerInternal : Component, IStreamPlayerListener
     /// <inheritdoc/>
     protected override void OnUpdate()
     {
-        if (_waitingRequest is { } request)
-            Open(request);
-        else
+        if (_hasStarted)
             _reports?.Deliver();
     }
 
@@ -212,18 +211,19 @@ public class MediaPlayerInternal : Component, IStreamPlayerListener
         Quality = string.IsNullOrEmpty(key) || string.IsNullOrEmpty(title) ? null : new QualityLabel(key, title),
     };
 
-    private IEnumerator<Wait> StartStream(StreamRequest request)
+    // The stream opens at once, and is announced a frame later; what it reports is heard only after that.
+    private IEnumerator<Wait> StartStream()
     {
-        if ((mediaRenderer ??= SceneObject.Get<VideoSurface>()) is null)
-            Debug.StrictLogError("No material for the movie surface");
         yield return Wait.Frame;
-        _waitingRequest = request;
+        _hasStarted = true;
+        mediaRenderer?.Texture = _mediaPlayer?.Picture;
         OnVideoStarted?.Invoke();
     }
 
     private void Open(StreamRequest request)
     {
-        _waitingRequest = null;
+        if ((mediaRenderer ??= SceneObject.Get<VideoSurface>()) is null)
+            Debug.StrictLogError("No material for the movie surface");
         _reports = new StreamReports(Engine, this);
         try
         {
@@ -239,7 +239,6 @@ public class MediaPlayerInternal : Component, IStreamPlayerListener
         _mediaPlayer.MinimalNetworkSpeed = minimalNetworkBitrate;
         _mediaPlayer.Volume = Volume;
         _mediaPlayer.PlayWhenReady = _playWhenReady;
-        mediaRenderer?.Texture = _mediaPlayer.Picture;
     }
 
     private void SetPlayWhenReady(bool play)

@@ -28,6 +28,21 @@ public sealed class MediaPlayerTests : IDisposable
     }
 
     [Fact]
+    public void A_new_item_opens_as_soon_as_its_view_exists_and_is_heard_of_only_after_the_view_has_announced_it()
+    {
+        _host.Hear(PlayerEvents.Started, PlayerEvents.Buffering, PlayerEvents.Ready);
+        _host.Play("next.mp4");
+        _host.Step();
+        Assert.Equal("next.mp4", _host.Players.Current?.Address);
+        Assert.Empty(_host.Heard);
+
+        _host.Step();
+        Assert.Equal([PlayerEvents.Started], _host.Heard.Select(each => each.Id));
+        _host.WaitForPicture();
+        Assert.Equal([PlayerEvents.Started, PlayerEvents.Buffering, PlayerEvents.Ready], _host.Heard.Select(each => each.Id));
+    }
+
+    [Fact]
     public void A_stream_replaced_by_a_listener_of_its_own_report_says_nothing_more_of_what_it_had_queued()
     {
         var old = _host.Player;
