@@ -1,7 +1,6 @@
 using System.Numerics;
 using Kestrel.Testing;
 using Vantara.Platform;
-using Vantara.Platform.UI;
 using VantaraApps.KestrelBeta;
 using VantaraSDK.PrismDevKit;
 using VantaraSDK.PrismDevKit.Media;
