@@ -12,8 +12,8 @@ using VantaraSDK.PrismDevKit.Media;
 
 namespace Kestrel.Benchmarks;
 
-/// <summary>The whole app on a stage, against the demo backend, with a viewer who has seen the tutorials.</summary>
-internal sealed class DemoViewer : IDisposable
+/// <summary>The whole app on a stage, against the demo backend, with a viewer who has seen the tutorials unless told otherwise.</summary>
+internal sealed class DemoViewer(bool isNewViewer = false) : IDisposable
 {
     private const string FeaturedGame = "irn-at-hbr";
     private const double PatienceSeconds = 30;
@@ -47,6 +47,18 @@ internal sealed class DemoViewer : IDisposable
         Engine.Input.ReportKeyUp(Key.Back);
     }
 
+    /// <summary>Clicks a text, or the object of that name, once it shows.</summary>
+    public void Click(string textOrName)
+    {
+        Await($"\"{textOrName}\"", () => PlaceOf(textOrName) is not null);
+        Click(PlaceOf(textOrName)!.Value);
+    }
+
+    /// <summary>Where a shown label of this text, or else an active object of this name, lies on the screen.</summary>
+    public Vector2? PlaceOf(string textOrName) =>
+        (Engine.Scenes.FindAll<Label>().Find(label => label.Text == textOrName)?.SceneObject
+            ?? Engine.Scenes.Find(textOrName))?.Transform.WorldRect.Center;
+
     public PlayerInfo? Card(string name) => Engine.Scenes.FindAll<PlayerInfo>().Find(card => card.ShownName == name);
 
     /// <summary>The milliseconds from an input to the first drawn picture of the stream that it opens.</summary>
@@ -71,7 +83,8 @@ internal sealed class DemoViewer : IDisposable
     public KestrelBetaMenuDataModel SignIn()
     {
         var (viewer, seen) = (Backend.Accounts.Viewer, new ProfileFlag(true, DateTime.UtcNow));
-        Backend.Profiles.Set(viewer, Backend.Profiles.Of(viewer) with { GameTutorialDone = seen, CameraTutorialDone = seen });
+        if (!isNewViewer)
+            Backend.Profiles.Set(viewer, Backend.Profiles.Of(viewer) with { GameTutorialDone = seen, CameraTutorialDone = seen });
         KestrelApp.Start(Engine, SettingsFile.Parse(Backend.SettingsJson, "The demo's settings"));
         Await("the sign-in form", () => Engine.Scenes.Find<InputField>() is { IsInteractable: true });
         Stage.Play(1.Seconds());
