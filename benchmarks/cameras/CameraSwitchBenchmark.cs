@@ -1,4 +1,5 @@
 using Kestrel.Testing;
+using SkiaSharp;
 using Vantara.Platform.Media;
 using VantaraApps.KestrelBeta;
 using VantaraSDK.PrismDevKit;
@@ -48,10 +49,14 @@ internal sealed class CameraSwitchBenchmark : IBenchmark
 
     private static IMediaPlayerView View(DemoViewer viewer) => viewer.Find<IMediaPlayerController>().CurrentView!;
 
-    // Coarse, but enough to tell the opening titles from the field.
+    // Coarse, but enough to tell the opening titles from the field. The picture may be a texture: it is read back.
     private static int[] Sample(VideoTexture picture)
     {
-        using var pixels = picture.Image!.PeekPixels();
+        var image = picture.Image!;
+        using var copy = new SKBitmap(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Opaque);
+        using var pixels = copy.PeekPixels();
+        if (!image.ReadPixels(pixels))
+            throw new InvalidOperationException("The picture could not be read back.");
         var steps = Enumerable.Range(0, SamplesAcross);
         return
         [

@@ -10,6 +10,10 @@ public abstract class Texture
 
     /// <summary>Changes whenever <see cref="Image"/> would, so that what shows it is drawn again.</summary>
     public virtual long Version => 0;
+
+    /// <summary>The picture to draw now on a canvas of this graphics card, or of none. A moving picture may keep itself on
+    /// the card; the rest are <see cref="Image"/>.</summary>
+    public virtual SKImage? ImageFor(GRRecordingContext? gpu) => Image;
 }
 
 /// <summary>A picture that never changes.</summary>

@@ -23,7 +23,7 @@ public abstract class VideoSurface : Component
 
     internal void Draw(SKCanvas canvas, Camera camera)
     {
-        if (Texture?.Image is { } image)
+        if (Texture?.ImageFor(canvas.Context) is { } image)
             Draw(canvas, camera, image);
         else
             Prepare(canvas, camera);

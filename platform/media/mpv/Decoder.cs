@@ -43,6 +43,10 @@ internal sealed class Decoder(MpvCore mpv, FrameRenderer renderer, MpvPlayer pla
         mpv.Set("demuxer", input.Demuxer);
         mpv.Set("demuxer-lavf-format", input.Format);
         mpv.Set("access-references", source is HlsSource);
+        // A segmented stream is a game, sought play by play: a second thread halves the decoding that each seek waits for.
+        // A single file is a camera's clip, which plays on from where it opens: there another thread would only hold more
+        // pictures, and a 360-degree clip's take 5 MB each.
+        mpv.Set("vd-lavc-threads", source is HlsSource ? "2" : "1");
         TakeSeek();
         Load();
     }

@@ -3,15 +3,19 @@ using SkiaSharp;
 namespace Vantara.Platform.Media.Mpv;
 
 /// <summary>
-/// Hands pictures from the render thread to the main thread without copying: one buffer is being filled, one waits and
-/// one is on the screen. It starts hidden, so that a stream that is sought at once never flashes its first picture.
+/// Hands pictures from the render thread to the main thread without copying: one buffer is being filled and one waits.
+/// On a graphics card the picture is copied into a texture as it is taken, and its buffer is free at once; drawn in
+/// memory, a third buffer is the one on the screen. It starts hidden, so that a stream that is sought at once never
+/// flashes its first picture.
 /// </summary>
 internal sealed class FramePicture(Engine engine) : VideoTexture
 {
     private readonly Lock _gate = new();
     private FrameBuffer? _waiting;
     private FrameBuffer? _shown;
+    private FrameBuffer? _free;
     private SKImage? _image;
+    private GRContext? _gpu;
     private bool _hasNews;
     private bool _isClosed;
     private long _decoded;
@@ -20,16 +24,16 @@ internal sealed class FramePicture(Engine engine) : VideoTexture
     private int _showing;
     private int _showings;
 
-    public override SKImage? Image
+    public override SKImage? Image => ImageFor(_gpu);
+
+    public override SKImage? ImageFor(GRRecordingContext? gpu)
     {
-        get
+        lock (_gate)
         {
-            lock (_gate)
-            {
-                if (_hasNews && !IsHeld)
-                    TakeWaiting();
-                return _image;
-            }
+            _gpu = gpu as GRContext ?? _gpu;
+            if (_hasNews && !IsHeld)
+                TakeWaiting();
+            return _image;
         }
     }
 
@@ -73,7 +77,9 @@ internal sealed class FramePicture(Engine engine) : VideoTexture
         {
             if (showing != _showing)
                 return filled;
-            (spare, _waiting, _hasNews) = (_waiting, filled, true);
+            (spare, _waiting, _hasNews) = (_waiting ?? _free, filled, true);
+            if (spare == _free)
+                _free = null;
             _decoded++;
         }
         engine.Wake();
@@ -87,16 +93,47 @@ internal sealed class FramePicture(Engine engine) : VideoTexture
             _image?.Dispose();
             _shown?.Dispose();
             _waiting?.Dispose();
-            (_image, _shown, _waiting, _hasNews, _showing, _isClosed) = (null, null, null, false, 0, true);
+            _free?.Dispose();
+            (_image, _shown, _waiting, _free, _hasNews, _showing, _isClosed) = (null, null, null, null, false, 0, true);
         }
     }
 
-    // Skia knows a texture by its image, so each picture needs a new one: a small wrapper, around the same memory.
+    // Skia knows a texture by its image, so each picture needs a new one: in memory a small wrapper around its buffer; on a
+    // graphics card a copy, into the texture that the last picture gave back, which frees the buffer at once.
     private void TakeWaiting()
     {
+        var taken = _waiting!;
+        (_waiting, _hasNews) = (null, false);
         _image?.Dispose();
-        (_shown, _waiting, _hasNews) = (_waiting, _shown, false);
-        _image = _shown!.ToImage();
+        _image = Uploaded(taken);
+        if (_image is null)
+        {
+            SetAside(_shown);
+            (_image, _shown) = (taken.ToImage(), taken);
+        }
+        else
+        {
+            _shown?.Dispose();
+            _shown = null;
+            SetAside(taken);
+        }
         _taken++;
+    }
+
+    private SKImage? Uploaded(FrameBuffer buffer)
+    {
+        if (_gpu is not { IsAbandoned: false })
+            return null;
+        using var pixels = buffer.ToImage();
+        return pixels.ToTextureImage(_gpu, mipmapped: false, budgeted: true);
+    }
+
+    // One buffer waits aside for the render thread's next picture.
+    private void SetAside(FrameBuffer? buffer)
+    {
+        if (buffer is null)
+            return;
+        _free?.Dispose();
+        _free = buffer;
     }
 }

@@ -22,7 +22,7 @@ internal sealed unsafe class MpvCore : IDisposable
         ("demuxer-lavf-analyzeduration", "1"),
         ("cache", "yes"), ("demuxer-max-bytes", "48MiB"), ("demuxer-max-back-bytes", "8MiB"),
 
-        ("vo", "libmpv"), ("sws-allow-zimg", "no"), ("sws-fast", "yes"), ("sws-scaler", "bilinear"), ("vd-lavc-threads", "2"),
+        ("vo", "libmpv"), ("sws-allow-zimg", "no"), ("sws-fast", "yes"), ("sws-scaler", "bilinear"),
         ("audio-fallback-to-null", "yes"), ("audio-client-name", "Video"),
         ("idle", "yes"), ("pause", "yes"), ("hr-seek", "yes"), ("keep-open", "yes"), ("keep-open-pause", "no"),
     ];
