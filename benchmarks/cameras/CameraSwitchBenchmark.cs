@@ -1,5 +1,5 @@
 using Kestrel.Testing;
-using SkiaSharp;
+using Kestrel.Testing.Media;
 using Vantara.Platform.Media;
 using VantaraApps.KestrelBeta;
 using VantaraSDK.PrismDevKit;
@@ -52,17 +52,14 @@ internal sealed class CameraSwitchBenchmark : IBenchmark
     // Coarse, but enough to tell the opening titles from the field. The picture may be a texture: it is read back.
     private static int[] Sample(VideoTexture picture)
     {
-        var image = picture.Image!;
-        using var copy = new SKBitmap(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Opaque);
-        using var pixels = copy.PeekPixels();
-        if (!image.ReadPixels(pixels))
-            throw new InvalidOperationException("The picture could not be read back.");
+        using var pixels = PictureCopy.Of(picture.Image)
+            ?? throw new InvalidOperationException("The picture could not be read back.");
         var steps = Enumerable.Range(0, SamplesAcross);
         return
         [
             .. from x in steps
                from y in steps
-               select (int)pixels.GetPixelColor(x * pixels.Width / SamplesAcross, y * pixels.Height / SamplesAcross).Green,
+               select (int)pixels.GetPixel(x * pixels.Width / SamplesAcross, y * pixels.Height / SamplesAcross).Green,
         ];
     }
 

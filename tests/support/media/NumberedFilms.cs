@@ -57,11 +57,11 @@ public sealed class NumberedFilms : IDisposable
     /// <summary>The number that the picture shows, from 0; -1 without a picture.</summary>
     public static int FrameNumber(SKImage? image)
     {
-        using var pixels = image?.PeekPixels();
+        using var pixels = PictureCopy.Of(image);
         if (pixels is null)
             return -1;
         return Enumerable.Range(0, Bars)
-            .Where(bar => pixels.GetPixelColor((2 * bar + 1) * pixels.Width / (2 * Bars), pixels.Height / 8).Green > 128)
+            .Where(bar => pixels.GetPixel((2 * bar + 1) * pixels.Width / (2 * Bars), pixels.Height / 8).Green > 128)
             .Sum(bar => 1 << bar);
     }
 
