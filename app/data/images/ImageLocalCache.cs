@@ -20,6 +20,12 @@ public sealed class ImageLocalCache : Singleton<ImageLocalCache>
     /// <summary>The bytes of decoded images that nobody shows.</summary>
     public long IdleBytes => _idleBytes;
 
+    /// <inheritdoc/>
+    protected override void OnEnable() => Engine.Scenes.Loaded += OnSceneLoaded;
+
+    /// <inheritdoc/>
+    protected override void OnDisable() => Engine.Scenes.Loaded -= OnSceneLoaded;
+
     public static string MD5StringWithKey(string key) => Convert.ToHexString(MD5.HashData(Encoding.ASCII.GetBytes(key)));
 
     /// <summary>Decodes a cache file; null when it is missing or damaged. Not for the main thread.</summary>
@@ -160,10 +166,14 @@ public sealed class ImageLocalCache : Singleton<ImageLocalCache>
         _idleBytes -= kept.Bytes;
     }
 
+    // A new screen shows none of the last one's pictures but those that it took up as it opened: a game's, for one, are
+    // no list's that can be scrolled back to. The rest go, and their files bring them back.
+    private void OnSceneLoaded(string name) => LetGoOfIdle(mostBytes: 0);
+
     // Nobody draws these, so their pixels can go at once; a file on the device brings them back.
-    private void LetGoOfIdle()
+    private void LetGoOfIdle(long mostBytes = MostIdleBytes)
     {
-        while (_idleBytes > MostIdleBytes && _idle.First is { } oldest)
+        while (_idleBytes > mostBytes && _idle.First is { } oldest)
         {
             var kept = _cachedTextures[oldest.Value];
             Forget(oldest.Value, kept);

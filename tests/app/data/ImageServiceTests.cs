@@ -108,6 +108,26 @@ public sealed class ImageServiceTests : IDisposable
     }
 
     [Fact]
+    public void A_new_screen_lets_go_of_the_images_that_nobody_shows_and_keeps_those_it_shows()
+    {
+        var (shownUrl, idleUrl) = ("https://cdn.test/shown.png", "https://cdn.test/idle.png");
+        var (shown, idle) = (Get(shownUrl), Get(idleUrl));
+        _images.ReleaseAsset(idleUrl, idle);
+        Assert.NotEqual(0, idle.texture!.Image!.Handle);
+
+        _host.Engine.Scenes.Register("Next", () => []);
+        _host.Engine.Scenes.Load("Next", additive: true);
+        _host.Pass(1);
+
+        Assert.Equal(0, idle.texture.Image.Handle);
+        Assert.NotEqual(0, shown.texture!.Image!.Handle);
+        Assert.Equal(0, ImageLocalCache.Instance!.IdleBytes);
+        var calls = _host.Http.Calls.Count;
+        Assert.Equal(3, Get(idleUrl).texture?.Image?.Width);
+        Assert.Equal(calls, _host.Http.Calls.Count);
+    }
+
+    [Fact]
     public void A_damaged_cache_file_is_fetched_again()
     {
         _images.LoadAssets(ImageTag.TILEVIEW, [Url]);
