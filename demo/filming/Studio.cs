@@ -116,9 +116,15 @@ internal sealed class Studio
         void Draw(Renderer renderer, float time) =>
             renderer.Render(Rigs.Selectable(take, camera, ClipStart + time), venue.Stadium, venue.Solids(take, ClipStart + time));
 
-        // Key frames are most of a sphere's bytes, so it gets few; a camera that stands still can afford finer ones.
+        // Key frames are most of a sphere's bytes, so it gets few; a camera that stands still can afford finer ones. A sphere's
+        // pictures are large, and a player holds each one that another refers to: one earlier picture each, and none later,
+        // made the files no larger.
         var rendition = camera.Is360
             ? new Rendition(path, Sphere, camera.Mount == Mount.Sideline ? 33 : 36, KeyFrames * 3)
+            {
+                References = 1,
+                IsForwardOnly = true,
+            }
             : new Rendition(path, Medium, 37, KeyFrames * 3 / 2);
         Encoder.Encode(take.Whistle + ClipTail - ClipStart, Draw, soundFile: null, rendition);
     }

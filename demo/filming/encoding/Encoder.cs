@@ -3,8 +3,17 @@ using SkiaSharp;
 
 namespace Kestrel.Demo.Filming;
 
-/// <summary>One file to write. A path that ends in ".m3u8" makes an HLS stream, any other an MP4 file.</summary>
-internal sealed record Rendition(string Path, SKSizeI Size, int Quality, int KeyFrameInterval);
+/// <summary>
+/// One file to write. A path that ends in ".m3u8" makes an HLS stream, any other an MP4 file. A picture that the player must
+/// keep to decode another costs it memory: a rendition may name how many earlier pictures each may refer to, and leave out
+/// those that refer to later ones; otherwise the encoder chooses.
+/// </summary>
+internal sealed record Rendition(string Path, SKSizeI Size, int Quality, int KeyFrameInterval)
+{
+    public int? References { get; init; }
+
+    public bool IsForwardOnly { get; init; }
+}
 
 /// <summary>Feeds pictures to the ffmpeg program.</summary>
 internal static class Encoder
@@ -49,6 +58,8 @@ internal static class Encoder
             .. Words("-colorspace bt709 -color_primaries bt709 -color_trc bt709 -filter_threads 1 -threads 1 -bitexact"),
             .. Words($"-c:v libx264 -preset medium -tune animation -crf {rendition.Quality} -g {rendition.KeyFrameInterval}"),
             .. Words("-sc_threshold 0 -c:a aac -b:a 24k"),
+            .. rendition.References is { } references ? Words($"-refs {references}") : [],
+            .. rendition.IsForwardOnly ? Words("-bf 0") : [],
             .. container,
             rendition.Path,
         ];

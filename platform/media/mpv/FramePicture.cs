@@ -3,14 +3,17 @@ using SkiaSharp;
 namespace Vantara.Platform.Media.Mpv;
 
 /// <summary>
-/// Hands pictures from the render thread to the main thread without copying: one buffer is being filled and one waits.
-/// On a graphics card the picture is copied into a texture as it is taken, and its buffer is free at once; drawn in
-/// memory, a third buffer is the one on the screen. It starts hidden, so that a stream that is sought at once never
-/// flashes its first picture.
+/// Hands pictures from the render thread to the main thread without copying. On a graphics card the picture is copied
+/// into a texture as it is taken, and its buffer is free at once, so a stream needs a single buffer: the next picture
+/// waits up to a frame's time for the screen to take the last, and only then takes a second. Drawn in memory, the buffer
+/// on the screen is one more. It starts hidden, so that a stream that is sought at once never flashes its first picture.
 /// </summary>
 internal sealed class FramePicture(Engine engine) : VideoTexture
 {
+    private static readonly TimeSpan TakingTime = TimeSpan.FromMilliseconds(20);
+
     private readonly Lock _gate = new();
+    private readonly ManualResetEventSlim _hasNothingToTake = new(initialState: true);
     private FrameBuffer? _waiting;
     private FrameBuffer? _shown;
     private FrameBuffer? _free;
@@ -65,11 +68,17 @@ internal sealed class FramePicture(Engine engine) : VideoTexture
         lock (_gate)
         {
             if (_taken == 0)
+            {
                 (_showing, _hasNews) = (0, false);
+                _hasNothingToTake.Set();
+            }
         }
     }
 
-    /// <summary>Offers a picture made during the given showing, and gives back a buffer to fill next, if there is one.</summary>
+    /// <summary>
+    /// Offers a picture made during the given showing. Gives back the buffer to fill next if one is at hand: the offered one
+    /// when it is not wanted, or one whose picture was never taken.
+    /// </summary>
     public FrameBuffer? Publish(FrameBuffer filled, int showing)
     {
         FrameBuffer? spare;
@@ -77,13 +86,28 @@ internal sealed class FramePicture(Engine engine) : VideoTexture
         {
             if (showing != _showing)
                 return filled;
-            (spare, _waiting, _hasNews) = (_waiting ?? _free, filled, true);
-            if (spare == _free)
-                _free = null;
+            (spare, _waiting, _hasNews) = (_waiting, filled, true);
+            _hasNothingToTake.Reset();
             _decoded++;
         }
         engine.Wake();
         return spare;
+    }
+
+    /// <summary>
+    /// A buffer of the given size that the screen is done with, for the next picture; null if there is none. Asked for only
+    /// when that picture is to be made, it waits up to a frame's time for the screen to take the last one.
+    /// </summary>
+    public FrameBuffer? Reuse(SKSizeI size)
+    {
+        _hasNothingToTake.Wait(TakingTime);
+        FrameBuffer? buffer;
+        lock (_gate)
+            (buffer, _free) = (_free, null);
+        if (buffer?.Size == size)
+            return buffer;
+        buffer?.Dispose();
+        return null;
     }
 
     public void Close()
@@ -95,6 +119,7 @@ internal sealed class FramePicture(Engine engine) : VideoTexture
             _waiting?.Dispose();
             _free?.Dispose();
             (_image, _shown, _waiting, _free, _hasNews, _showing, _isClosed) = (null, null, null, null, false, 0, true);
+            _hasNothingToTake.Set();
         }
     }
 
@@ -104,6 +129,7 @@ internal sealed class FramePicture(Engine engine) : VideoTexture
     {
         var taken = _waiting!;
         (_waiting, _hasNews) = (null, false);
+        _hasNothingToTake.Set();
         _image?.Dispose();
         _image = Uploaded(taken);
         if (_image is null)
@@ -128,7 +154,7 @@ internal sealed class FramePicture(Engine engine) : VideoTexture
         return pixels.ToTextureImage(_gpu, mipmapped: false, budgeted: true);
     }
 
-    // One buffer waits aside for the render thread's next picture.
+    // One buffer waits aside for the render thread's next picture; a second one would only take room.
     private void SetAside(FrameBuffer? buffer)
     {
         if (buffer is null)

@@ -78,7 +78,7 @@ internal sealed unsafe class FrameRenderer : IDisposable
         if (_buffer?.Size != size)
         {
             _buffer?.Dispose();
-            _buffer = new FrameBuffer(size);
+            _buffer = _picture.Reuse(size) ?? new FrameBuffer(size);
         }
         var stride = (nuint)_buffer.Stride;
         fixed (byte* format = "rgba"u8)
