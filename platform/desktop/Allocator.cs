@@ -21,4 +21,12 @@ internal static unsafe class Allocator
         if (NativeLibrary.TryGetExport(libc, "mallopt", out var mallopt))
             ((delegate* unmanaged<int, int, int>)mallopt)(MmapThresholdOption, OwnMappingBytes);
     }
+
+    /// <summary>Gives the system back the pages of small blocks that have been freed, in every thread's heap.</summary>
+    public static void GiveBackFreed()
+    {
+        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libc.so.6", out var libc)
+            && NativeLibrary.TryGetExport(libc, "malloc_trim", out var trim))
+            ((delegate* unmanaged<nuint, int>)trim)(0);
+    }
 }

@@ -35,8 +35,13 @@ public sealed unsafe class DesktopHost : IDisposable
         Engine = new Engine(Device, info, TimeProvider.System);
         Engine.Log.Written += entry => WriteToTerminal(entry, info.IsDebugBuild);
         Engine.Woken += Wake;
-        // Between two scenes a pause is not seen, and the old one's pictures are native memory that the collector cannot feel.
-        Engine.Scenes.Loaded += _ => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        // Between two scenes a pause is not seen, and the old one's pictures are native memory that the collector cannot feel;
+        // what they and its objects freed stays in the process until it is given back.
+        Engine.Scenes.Loaded += _ =>
+        {
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            Allocator.GiveBackFreed();
+        };
         Engine.InstallPlatform(new NetworkHttp(Engine));
         if (!_window.HasOpenGl)
             Engine.Log.Warning("OpenGL is not available: drawing without it, which is slow.");
