@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
+using Vantara.Platform.Media;
 using Vantara.Platform.Services;
 using Vantara.Platform.UI;
 using static SDL.SDL3;
@@ -29,7 +30,7 @@ public sealed unsafe class DesktopHost : IDisposable
     /// <exception cref="NoDisplayException">There is nowhere to open a window.</exception>
     public DesktopHost(AppInfo info, string title, SKBitmap? icon = null)
     {
-        Allocator.ReturnLargeBlocks();
+        NativeHeap.ReturnLargeBlocks();
         _window = new Window(title, icon);
         Device = new DesktopDevice(_window, () => _presence.ExpectToLeave(_clock.Elapsed));
         Engine = new Engine(Device, info, TimeProvider.System);
@@ -40,7 +41,7 @@ public sealed unsafe class DesktopHost : IDisposable
         Engine.Scenes.Loaded += _ =>
         {
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-            Allocator.GiveBackFreed();
+            NativeHeap.Trim();
         };
         Engine.InstallPlatform(new NetworkHttp(Engine));
         if (!_window.HasOpenGl)

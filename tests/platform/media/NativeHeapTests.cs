@@ -1,9 +1,9 @@
 using System.Runtime.InteropServices;
-using Vantara.Platform.Desktop;
+using Vantara.Platform.Media;
 
-namespace Vantara.Platform.Tests;
+namespace Vantara.Platform.Tests.Media;
 
-public sealed class AllocatorTests
+public sealed class NativeHeapTests
 {
     private const int PageBytes = 4096;
     private const int NoSuchMemory = 12;
@@ -11,7 +11,7 @@ public sealed class AllocatorTests
     [Fact]
     public void A_picture_sized_block_leaves_the_process_when_it_is_freed_even_after_a_larger_one_came_and_went()
     {
-        Allocator.ReturnLargeBlocks();
+        NativeHeap.ReturnLargeBlocks();
         // Freeing a block that had a mapping of its own is what would make the allocator keep the next ones.
         Marshal.FreeHGlobal(Marshal.AllocHGlobal(24 * 1024 * 1024));
 

@@ -1,10 +1,11 @@
 using System.Runtime.InteropServices;
 
-namespace Vantara.Platform.Media.Mpv;
+namespace Vantara.Platform.Media;
 
 /// <summary>
-/// Left alone, the GNU C library keeps what a decoder's many threads have freed: hundreds of megabytes after a few streams.
-/// Other C libraries lack these calls, and do not need them.
+/// The C library's allocator, which Skia, the decoders and the software renderer all take their memory from. Left alone, the
+/// GNU C library keeps what a decoder's many threads have freed: hundreds of megabytes after a few streams. Other C
+/// libraries lack these calls, and do not need them.
 /// </summary>
 internal static unsafe class NativeHeap
 {
@@ -13,13 +14,18 @@ internal static unsafe class NativeHeap
     private const long TrimMilliseconds = 4000;
 
     /// <summary>Makes large blocks, such as pictures, go back to the system as soon as they are freed.</summary>
+    /// <remarks>
+    /// Left to itself, the GNU allocator raises the size from which a block gets a mapping of its own each time such a block
+    /// is freed, up to 32 MB. Decoded pictures and their textures then come from heaps that only grow, and a list that
+    /// scrolls through a season's pictures leaves the process larger each time, though it holds no more.
+    /// </remarks>
     public static void ReturnLargeBlocks()
     {
         if (Find("mallopt") is not 0 and var configure)
             ((delegate* unmanaged<int, int, int>)configure)(MapThresholdSetting, LargeBlockBytes);
     }
 
-    /// <summary>Gives back the small blocks that have been freed.</summary>
+    /// <summary>Gives the system back the pages of small blocks that have been freed, in every thread's heap.</summary>
     public static void Trim()
     {
         if (Find("malloc_trim") is not 0 and var trim)
