@@ -13,6 +13,20 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
     private const long CacheBytes = 96 * 1024 * 1024;
     private const long KeepUnusedMilliseconds = 250;
 
+    // Without a graphics card the driver keeps, in ordinary memory, what it compiled for each of Skia's programs: about half
+    // a megabyte each, with Skia keeping up to 256 of them, every screen's that was ever drawn. One screen draws with fewer
+    // than this; a program let go is made again when a screen that needs it comes back.
+    private const int ProgramsKept = 20;
+
+    // Pages of 2 MB for the glyph atlas, where the default makes them 4 MB, and 8 MB for glyphs in colour.
+    private const int GlyphAtlasBytes = 2 * 1024 * 1024;
+
+    private static readonly GRContextOptions _options = new()
+    {
+        RuntimeProgramCacheSize = ProgramsKept,
+        GlyphCacheTextureMaximumBytes = GlyphAtlasBytes,
+    };
+
     private SKSurface? _surface;
     private SKSizeI _size;
 
@@ -23,7 +37,7 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
             return null;
         // GLX hands out an address for any name at all, and Skia would call the ones it takes for EGL's.
         using var functions = GRGlInterface.Create(name => name.StartsWith("egl") ? 0 : SDL_GL_GetProcAddress(name));
-        if (functions is null || GRContext.CreateGl(functions) is not { } context)
+        if (functions is null || GRContext.CreateGl(functions, _options) is not { } context)
         {
             SDL_GL_DestroyContext(gl);
             return null;

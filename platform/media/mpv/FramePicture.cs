@@ -5,8 +5,8 @@ namespace Vantara.Platform.Media.Mpv;
 /// <summary>
 /// Hands pictures from the render thread to the main thread without copying. On a graphics card the picture is copied
 /// into a texture as it is taken, and its buffer is free at once, so a stream needs a single buffer: the next picture
-/// waits up to a frame's time for the screen to take the last, and only then takes a second. Drawn in memory, the buffer
-/// on the screen is one more. It starts hidden, so that a stream that is sought at once never flashes its first picture.
+/// waits up to a frame's time for the screen to take the last, and then takes that one's place. Drawn in memory, the
+/// buffer on the screen is one more. It starts hidden, so that a stream that is sought at once never flashes its first picture.
 /// </summary>
 internal sealed class FramePicture(Engine engine) : VideoTexture
 {
@@ -96,14 +96,22 @@ internal sealed class FramePicture(Engine engine) : VideoTexture
 
     /// <summary>
     /// A buffer of the given size that the screen is done with, for the next picture; null if there is none. Asked for only
-    /// when that picture is to be made, it waits up to a frame's time for the screen to take the last one.
+    /// when that picture is to be made, it waits up to a frame's time for the screen to take the last one. A screen that is
+    /// later than that would see only the next picture: the waiting one, which it was to replace, gives up its buffer to it.
     /// </summary>
     public FrameBuffer? Reuse(SKSizeI size)
     {
         _hasNothingToTake.Wait(TakingTime);
         FrameBuffer? buffer;
         lock (_gate)
+        {
             (buffer, _free) = (_free, null);
+            if (buffer is null && _waiting is not null)
+            {
+                (buffer, _waiting, _hasNews) = (_waiting, null, false);
+                _hasNothingToTake.Set();
+            }
+        }
         if (buffer?.Size == size)
             return buffer;
         buffer?.Dispose();

@@ -34,6 +34,8 @@ public sealed class ContainerTests : IDisposable
 
         _viewing.Play(speed: 1);
         _viewing.Until(Ended);
+        // The last picture may still be on its way, as a screen that looks at every frame would see it in the next one.
+        _viewing.Until(() => _viewing.FrameNumber >= 235);
         Assert.InRange(_viewing.FrameNumber, 235, 239);
         var format = Assert.Single(_viewing.Formats);
         Assert.Equal(("video/avc", 160, 96, 30), (format.MimeType, format.Width, format.Height, format.FrameRate));
