@@ -13,9 +13,9 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
     private const long CacheBytes = 96 * 1024 * 1024;
     private const long KeepUnusedMilliseconds = 250;
 
-    // Without a graphics card the driver keeps, in ordinary memory, what it compiled for each of Skia's programs: about half
-    // a megabyte each, with Skia keeping up to 256 of them, every screen's that was ever drawn. One screen draws with fewer
-    // than this; a program let go is made again when a screen that needs it comes back.
+    // Without a graphics card the driver keeps what it compiled for each of Skia's programs in ordinary memory, about half
+    // a megabyte each, and Skia would keep up to 256 programs: those of every screen ever drawn. One screen draws with
+    // fewer than this; a program let go is made again when a screen that needs it comes back.
     private const int ProgramsKept = 20;
 
     // Pages of 2 MB for the glyph atlas, where the default makes them 4 MB, and 8 MB for glyphs in colour.

@@ -6,7 +6,8 @@ namespace Vantara.Platform.Media.Mpv;
 /// Hands pictures from the render thread to the main thread without copying. On a graphics card the picture is copied
 /// into a texture as it is taken, and its buffer is free at once, so a stream needs a single buffer: the next picture
 /// waits up to a frame's time for the screen to take the last, and then takes that one's place. Drawn in memory, the
-/// buffer on the screen is one more. It starts hidden, so that a stream that is sought at once never flashes its first picture.
+/// buffer on the screen is one more. It starts hidden, so that a stream that is sought at once never flashes its first
+/// picture.
 /// </summary>
 internal sealed class FramePicture(Engine engine) : VideoTexture
 {
